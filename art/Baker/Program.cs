@@ -1,9 +1,12 @@
 using Playbox.Baker;
+using Playbox.Baker.Sound;
 
 // Each step says which files it makes; the oven runs those that the filter lets through.
 Func<Oven, IEnumerable<Recipe>>[] steps =
 [
     Pictures.Recipes,
+    LinePictures.Recipes,
+    Sounds.Recipes,
 ];
 
 if (args is [_, _, ..] or ["--help" or "-h"])
