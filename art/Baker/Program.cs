@@ -7,6 +7,7 @@ Func<Oven, IEnumerable<Recipe>>[] steps =
     Pictures.Recipes,
     LinePictures.Recipes,
     Sounds.Recipes,
+    Animations.Recipes,
 ];
 
 if (args is [_, _, ..] or ["--help" or "-h"])
