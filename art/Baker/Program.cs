@@ -8,6 +8,7 @@ Func<Oven, IEnumerable<Recipe>>[] steps =
     LinePictures.Recipes,
     Sounds.Recipes,
     Animations.Recipes,
+    Items.Recipes,
 ];
 
 if (args is [_, _, ..] or ["--help" or "-h"])
