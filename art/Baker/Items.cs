@@ -86,7 +86,7 @@ public static class Items
             .MaxBy(area =>
             {
                 area.Key.ToHsv(out _, out var saturation, out var brightness);
-                return area.Value * (saturation + 1) * brightness * brightness;
+                return area.Value * (saturation + 1) * Math.Pow(brightness, 4);
             })
             .Key;
     }
