@@ -1,0 +1,109 @@
+namespace Ombrix.Engine;
+
+public enum TextAlignment
+{
+    UpperLeft,
+    UpperCentre,
+    UpperRight,
+    MiddleLeft,
+    MiddleCentre,
+    MiddleRight,
+    LowerLeft,
+    LowerCentre,
+    LowerRight,
+}
+
+/// <summary>Text in its object's rectangle. A side of length 0 sets no limit.</summary>
+public sealed class Label : Visual
+{
+    private const float ShrinkStep = 0.93f;
+    private const float SmallestShrink = 0.3f;
+
+    private (string, float, TextAlignment, bool, bool, float, Vector2) _layoutKey;
+    private TextLayout? _layout;
+
+    public Label() => (TakesTouches, Color) = (false, Color.Black);
+
+    public string Text { get; set => SetVisible(ref field, value ?? ""); } = "";
+
+    /// <summary>In local units.</summary>
+    public float FontSize { get; set => SetVisible(ref field, value); } = 64;
+
+    public TextAlignment Alignment { get; set => SetVisible(ref field, value); } = TextAlignment.MiddleCentre;
+
+    /// <summary>Breaks lines that are too long. Line breaks in the text always count.</summary>
+    public bool Wraps { get; set => SetVisible(ref field, value); }
+
+    /// <summary>Makes the letters smaller until the text fits the rectangle.</summary>
+    public bool ShrinksToFit { get; set => SetVisible(ref field, value); } = true;
+
+    /// <summary>From one line to the next, in font sizes.</summary>
+    public float LineSpacing { get; set => SetVisible(ref field, value); } = 1.25f;
+
+    public Color OutlineColor { get; set => SetVisible(ref field, value); } = Color.Black;
+
+    /// <summary>How far the outline reaches beyond the letters; 0 for none.</summary>
+    public float OutlineWidth { get; set => SetVisible(ref field, value); }
+
+    /// <summary>Where the letters are, in the object's own space.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var (rect, size) = (Transform.Rect, Layout.Size);
+            return new Rect(rect.Min + (rect.Size - size) * new Vector2(Across, 1 - (int)Alignment / 3 / 2f), size);
+        }
+    }
+
+    /// <summary>The size at which the letters are really drawn.</summary>
+    public float ShownFontSize => Layout.FontSize;
+
+    private float Across => (int)Alignment % 3 / 2f;
+
+    private TextLayout Layout
+    {
+        get
+        {
+            var key = (Text, FontSize, Alignment, Wraps, ShrinksToFit, LineSpacing, Transform.Size);
+            if (_layout is null || key != _layoutKey)
+            {
+                _layout?.Dispose();
+                (_layoutKey, _layout) = (key, Arrange(Transform.Size));
+            }
+
+            return _layout;
+        }
+    }
+
+    /// <summary>The height that the whole text needs at its full font size when it is wrapped to a width.</summary>
+    public float HeightFor(float width) => new TextLayout(Text, FontSize, width, LineSpacing, Across).Size.Y;
+
+    internal override void Draw(Painter painter)
+    {
+        if (Layout.Blob is { } blob)
+        {
+            var area = TextRect;
+            painter.Text(blob, new(area.X, area.Top), Tint, OutlineColor, OutlineWidth * ShownFontSize / FontSize);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        _layout?.Dispose();
+        _layout = null;
+    }
+
+    private TextLayout Arrange(Vector2 room)
+    {
+        // Half a unit of grace, so that a rectangle sized to the measured text holds it.
+        var limit = new Vector2(room.X > 0 ? room.X + 0.5f : float.MaxValue, room.Y > 0 ? room.Y + 0.5f : float.MaxValue);
+        for (var size = FontSize; ; size *= ShrinkStep)
+        {
+            var layout = new TextLayout(Text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
+            if (!ShrinksToFit || size <= FontSize * SmallestShrink || layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord)
+            {
+                return layout;
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Runtime.CompilerServices;
+
+namespace Ombrix.Engine;
+
+public enum LogLevel
+{
+    Verbose,
+
+    /// <summary>Something outside the program is wrong, and the app goes on without it.</summary>
+    Warning,
+
+    /// <summary>The program itself is wrong. Fails a test.</summary>
+    Error,
+
+    /// <summary>The one line with which a run ends.</summary>
+    Fatal,
+}
+
+/// <summary>The run's log. Safe from any thread.</summary>
+public static class Log
+{
+    public static bool IsVerbose => Run.CurrentOrNone?.Options.Verbose ?? false;
+
+    public static void Verbose(string line)
+    {
+        if (IsVerbose)
+        {
+            Write(LogLevel.Verbose, line);
+        }
+    }
+
+    /// <summary>While the verbose log is off, the text is not built and its holes are not evaluated.</summary>
+    public static void Verbose(ref VerboseText line)
+    {
+        if (line.IsWanted)
+        {
+            Write(LogLevel.Verbose, line.Finish());
+        }
+    }
+
+    public static void Warning(string line) => Write(LogLevel.Warning, line);
+
+    public static void Error(string line) => Write(LogLevel.Error, line);
+
+    private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.Options.LogSink(level, line);
+
+    [InterpolatedStringHandler]
+    public ref struct VerboseText
+    {
+        private DefaultInterpolatedStringHandler _text;
+
+        public VerboseText(int literalLength, int formattedCount, out bool isWanted)
+        {
+            IsWanted = isWanted = IsVerbose;
+            _text = isWanted ? new(literalLength, formattedCount) : default;
+        }
+
+        internal bool IsWanted { get; }
+
+        public void AppendLiteral(string text) => _text.AppendLiteral(text);
+
+        public void AppendFormatted<T>(T value, string? format = null) => _text.AppendFormatted(value, format);
+
+        internal string Finish() => _text.ToStringAndClear();
+    }
+}

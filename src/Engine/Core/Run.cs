@@ -1,0 +1,190 @@
+using SkiaSharp;
+
+namespace Ombrix.Engine;
+
+/// <summary>
+/// One life of the app: its scene, clock, input, settings and singletons. Making one makes it the
+/// <see cref="Current"/> run of the calling thread and of every task and thread started from it.
+/// </summary>
+public sealed class Run : IDisposable
+{
+    /// <summary>How long frames keep coming at full rate after the last change or touch.</summary>
+    private const float AlertSeconds = 0.5f;
+
+    private static readonly AsyncLocal<Run?> Ambient = new();
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private float _quietSeconds;
+    private bool _hasChanged;
+    private bool _isDisposed;
+
+    public Run(RunOptions options, IMachine machine)
+    {
+        Options = options;
+        Machine = machine;
+        Queue = new ActionQueue(this);
+        Enter();
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Display = new Display(options.Width, options.Height);
+        Content = new ContentTree(options);
+        Scheduler = new Scheduler(this);
+        Graph = new SceneGraph(this);
+        Input = new InputSystem(this);
+        Renderer = new SceneRenderer(this);
+        Settings = new SettingsStore(options.DataFolder);
+        Display.Changed += Graph.FitCanvases;
+        Display.Changed += Invalidate;
+    }
+
+    /// <summary>Raised, on any thread, when work arrives for a host that may be asleep.</summary>
+    public event Action? WorkArrived;
+
+    public static Run Current => Ambient.Value ?? throw new InvalidOperationException("No run has been started on this thread.");
+
+    public RunOptions Options { get; }
+    public IMachine Machine { get; }
+    public ContentTree Content { get; }
+
+    /// <summary>Where the host hands in touches and keys.</summary>
+    public InputSystem Input { get; }
+
+    /// <summary>Set once the app has asked to end.</summary>
+    public int? ExitCode { get; private set; }
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>How long the host may sleep before the next frame, unless input or work arrives.</summary>
+    public float IdleSeconds => _quietSeconds < AlertSeconds ? 0 : Math.Clamp(Scheduler.SecondsToNextCall, 0, Clock.MaxDeltaTime);
+
+    internal static Run? CurrentOrNone => Ambient.Value;
+    internal Random Random { get; }
+    internal Display Display { get; }
+    internal ActionQueue Queue { get; }
+    internal Scheduler Scheduler { get; }
+    internal SceneGraph Graph { get; }
+    internal SceneRenderer Renderer { get; }
+    internal SettingsStore Settings { get; }
+    internal SingletonTable Singletons { get; } = new();
+
+    /// <summary>Loads the first scene. Its components hear that the app is in the foreground before their first frame.</summary>
+    public void Start()
+    {
+        Guard(null, () => Graph.Load(0));
+        SetPaused(false);
+    }
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> after the previous one.</summary>
+    public void Step(float seconds)
+    {
+        Enter();
+        if (ExitCode is not null)
+        {
+            return;
+        }
+
+        Scheduler.Advance(seconds);
+        Graph.StartNewComponents();
+        Queue.RunAll();
+        _hasChanged |= Input.Dispatch();
+        Graph.StartNewComponents();
+        Singletons.Find<PhysicsWorld>()?.Advance(Scheduler.DeltaTime);
+        Scheduler.RunDueCalls();
+        Graph.RunFrame();
+        Scheduler.RunTickers();
+        Graph.EndFrame();
+        Settings.SaveWhenDue(seconds);
+
+        _quietSeconds = _hasChanged ? 0 : _quietSeconds + seconds;
+        _hasChanged = false;
+    }
+
+    /// <summary>Draws the screen onto a canvas of the window's size.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        Enter();
+        Renderer.DrawWindow(canvas);
+        NeedsDraw = false;
+    }
+
+    public void Resize(int windowWidth, int windowHeight) => Display.ResizeWindow(windowWidth, windowHeight);
+
+    public void SetPaused(bool isPaused)
+    {
+        Enter();
+        Graph.ReportPause(isPaused);
+        if (isPaused)
+        {
+            Input.CancelTouches();
+            Settings.Save();
+        }
+    }
+
+    /// <summary>Asks the host to end the process after this frame. The first status holds.</summary>
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>Says that the picture has changed.</summary>
+    public void Invalidate() => NeedsDraw = _hasChanged = true;
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+        {
+            return;
+        }
+
+        _isDisposed = true;
+        Enter();
+        Graph.DestroyEverything();
+        Queue.Close();
+        Singletons.Dispose();
+        Settings.Save();
+        Renderer.Dispose();
+        Ambient.Value = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    internal void Wake() => WorkArrived?.Invoke();
+
+    /// <summary>Runs a callback so that its failure does not take the frame with it.</summary>
+    internal void Guard(Component? source, Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception error)
+        {
+            Report(source, error);
+        }
+    }
+
+    internal void Report(Component? source, Exception error)
+    {
+        if (error is FatalException fatal)
+        {
+            if (ExitCode is null)
+            {
+                Options.LogSink(LogLevel.Fatal, fatal.Message);
+            }
+
+            Quit(fatal.ExitCode);
+        }
+        else if (ExitCode is null or 0)
+        {
+            // After a fatal failure the rest of the frame trips over what is missing; that is not news.
+            var detail = error is TemplateException ? error.Message : error.ToString();
+            Options.LogSink(LogLevel.Error, source is null ? detail : $"{source}: {detail}");
+        }
+    }
+
+    private void Enter()
+    {
+        if (Ambient.Value != this)
+        {
+            Ambient.Value = this;
+        }
+
+        SynchronizationContext.SetSynchronizationContext(Queue);
+    }
+}

@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Ombrix.Engine;
+
+/// <summary>
+/// A texture at full, half, quarter … size, so that it stays smooth when drawn small. Only the sizes that are
+/// really drawn are kept.
+/// </summary>
+internal sealed class MipChain(Texture texture)
+{
+    private const int LevelCount = 8;
+
+    /// <summary>A picture drawn at exactly half size must not miss its level by a rounding error.</summary>
+    private const float Slack = 0.01f;
+
+    private readonly SKImage?[] _levels = new SKImage?[LevelCount];
+    private SKImage? _seed;
+    private long _bytes;
+
+    ~MipChain() => Forget();
+
+    /// <summary>Takes a full-size image that is at hand anyway; it goes as soon as another size has been made from it.</summary>
+    public void Seed(SKImage image) => _seed = Count(image);
+
+    /// <summary>The smallest image that has at least one pixel for each of <paramref name="scale"/> × the texture's.</summary>
+    public SKImage For(float scale)
+    {
+        var level = Math.Clamp((int)(Slack - MathF.Log2(scale)), 0, LevelCount - 1);
+        return _levels[level] ??= Count(Make(level));
+    }
+
+    public void Clear()
+    {
+        _seed?.Dispose();
+        _seed = null;
+        Array.ForEach(_levels, image => image?.Dispose());
+        Array.Clear(_levels);
+        Forget();
+    }
+
+    private SKImage Make(int level)
+    {
+        var larger = Array.FindLast(_levels[..level], image => image is not null);
+        var image = larger ?? _seed ?? texture.MakeImage(level);
+        _seed = null;
+        var (width, height) = (Side(texture.Width, level), Side(texture.Height, level));
+        while (image.Width > width || image.Height > height)
+        {
+            var half = SkiaPixels.Resize(image, Math.Max(width, Side(image.Width, 1)), Math.Max(height, Side(image.Height, 1)));
+            if (image != larger)
+            {
+                image.Dispose();
+            }
+
+            image = half;
+        }
+
+        // A one-pixel picture is the same at every level, but each level owns its image.
+        return image == larger ? SkiaPixels.Resize(image, width, height) : image;
+    }
+
+    private static int Side(int full, int level) => (full + (1 << level) - 1) >> level;
+
+    /// <summary>Tells the collector of memory that it cannot see, or dropped textures would pile up unnoticed.</summary>
+    private SKImage Count(SKImage image)
+    {
+        GC.AddMemoryPressure(image.Info.BytesSize64);
+        _bytes += image.Info.BytesSize64;
+        return image;
+    }
+
+    private void Forget()
+    {
+        if (_bytes > 0)
+        {
+            GC.RemoveMemoryPressure(_bytes);
+            _bytes = 0;
+        }
+    }
+}

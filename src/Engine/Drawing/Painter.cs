@@ -1,0 +1,174 @@
+using SkiaSharp;
+
+namespace Ombrix.Engine;
+
+/// <summary>Draws in one object's own space, y up. Reuses its paints, so that a steady frame allocates nothing.</summary>
+internal sealed class Painter : IDisposable
+{
+    private const int MaxCachedTints = 256;
+
+    /// <summary>A picture within this many pixels of its own size is copied pixel for pixel: sharper, and far quicker in software.</summary>
+    private const float SnapPixels = 0.75f;
+
+    private readonly SKPaint _paint = new();
+    private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private SKMatrix _matrix;
+
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Multiplies the alpha of everything drawn.</summary>
+    public float Opacity { get; set; } = 1;
+
+    private bool IsUpright => _matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+
+    /// <summary>Sets the way from local space to the canvas's pixels.</summary>
+    public void Place(in Matrix4x4 m)
+    {
+        // The drawing library's y points down, hence the signs of the middle column.
+        var w = 1 / m.M44;
+        _matrix = new SKMatrix(m.M11 * w, -m.M21 * w, m.M41 * w, m.M12 * w, -m.M22 * w, m.M42 * w, m.M14 * w, -m.M24 * w, 1);
+        Canvas.SetMatrix(in _matrix);
+    }
+
+    public void Clip(Rect rect) => Canvas.ClipRect(ToSkia(rect));
+
+    public void Fill(Rect rect, Color color)
+    {
+        if (Prepare(color, null, smoothEdges: !IsUpright))
+        {
+            Canvas.DrawRect(ToSkia(rect), _paint);
+        }
+    }
+
+    /// <summary>Draws a texture over a rectangle, turned about its middle by <paramref name="degrees"/>.</summary>
+    public void Picture(Texture texture, Rect rect, Color tint, float degrees)
+    {
+        var matrix = _matrix;
+        _matrix = matrix.PreConcat(SKMatrix.CreateRotationDegrees(-degrees, rect.Centre.X, -rect.Centre.Y));
+        Canvas.SetMatrix(in _matrix);
+        Picture(texture, rect, tint);
+        _matrix = matrix;
+        Canvas.SetMatrix(in _matrix);
+    }
+
+    public void Picture(Texture texture, Rect rect, Color tint)
+    {
+        var target = ToSkia(rect);
+        if (texture.IsDisposed || Canvas.QuickReject(target)
+            || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), !IsUpright && texture.Format == PixelFormat.Rgb24))
+        {
+            return;
+        }
+
+        var pixels = PixelsPerUnit() * rect.Size;
+        var image = texture.Levels.For(Math.Max(pixels.X / texture.Width, pixels.Y / texture.Height));
+        if (IsUpright && _matrix is { ScaleX: > 0, ScaleY: > 0 }
+            && Math.Abs(pixels.X - image.Width) < SnapPixels && Math.Abs(pixels.Y - image.Height) < SnapPixels)
+        {
+            var corner = _matrix.MapPoint(target.Left, target.Top);
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, _paint);
+            Canvas.SetMatrix(in _matrix);
+        }
+        else
+        {
+            Canvas.DrawImage(image, target, SkiaPixels.Smooth, _paint);
+        }
+    }
+
+    /// <summary>Draws a nine-slice picture whose border texels are <paramref name="unitsPerTexel"/> wide, or less where they would not fit.</summary>
+    public void Sliced(Texture texture, Vector4 border, float unitsPerTexel, Rect rect, Color tint)
+    {
+        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0 || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), false))
+        {
+            return;
+        }
+
+        // Shrinking both ways alike keeps round corners round.
+        unitsPerTexel = Math.Min(unitsPerTexel, Math.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
+        var scale = PixelsPerUnit() * unitsPerTexel;
+        var image = texture.Levels.For(Math.Max(scale.X, scale.Y));
+        var shrink = (float)image.Width / texture.Width;
+        var (left, top) = ((int)(border.X * shrink), (int)(border.W * shrink));
+        var middle = new SKRectI(left, top,
+            Math.Max(left + 1, image.Width - (int)(border.Z * shrink)), Math.Max(top + 1, image.Height - (int)(border.Y * shrink)));
+        var unit = unitsPerTexel / shrink;
+        var target = ToSkia(new Rect(rect.Min / unit, rect.Size / unit));
+        Canvas.Scale(unit);
+        if (middle.Right <= image.Width && middle.Bottom <= image.Height)
+        {
+            Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, _paint);
+        }
+        else
+        {
+            Canvas.DrawImage(image, target, SkiaPixels.Smooth, _paint);
+        }
+
+        Canvas.SetMatrix(in _matrix);
+    }
+
+    public void Text(SKTextBlob text, Vector2 origin, Color color, Color outline, float outlineWidth)
+    {
+        if (outlineWidth > 0)
+        {
+            _stroke.Color = Faded(outline.WithAlpha(outline.A * color.A));
+            _stroke.StrokeWidth = outlineWidth * 2;
+            Canvas.DrawText(text, origin.X, -origin.Y, _stroke);
+        }
+
+        if (Prepare(color, null, smoothEdges: true))
+        {
+            Canvas.DrawText(text, origin.X, -origin.Y, _paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _stroke.Dispose();
+        ForgetTints();
+    }
+
+    private static SKRect ToSkia(Rect rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
+
+    private Vector2 PixelsPerUnit() =>
+        new(new Vector2(_matrix.ScaleX, _matrix.SkewY).Length(), new Vector2(_matrix.SkewX, _matrix.ScaleY).Length());
+
+    private SKColor Faded(Color color) => Texel.From(color.WithAlpha(color.A * Opacity)).ToSkia();
+
+    /// <summary>Answers false when nothing would show.</summary>
+    private bool Prepare(Color color, SKColorFilter? filter, bool smoothEdges)
+    {
+        var faded = Faded(color);
+        (_paint.Color, _paint.ColorFilter, _paint.IsAntialias) = (faded, filter, smoothEdges);
+        return faded.Alpha > 0;
+    }
+
+    private SKColorFilter? TintFilter(Color tint)
+    {
+        var key = Texel.From(tint.WithAlpha(1)).ToSkia();
+        if (key == SKColors.White)
+        {
+            return null;
+        }
+
+        if (!_tints.TryGetValue(key, out var filter))
+        {
+            if (_tints.Count == MaxCachedTints)
+            {
+                ForgetTints();
+            }
+
+            _tints[key] = filter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
+        }
+
+        return filter;
+    }
+
+    private void ForgetTints()
+    {
+        _tints.Values.ToList().ForEach(filter => filter.Dispose());
+        _tints.Clear();
+    }
+}

@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Ombrix.Engine;
+
+/// <summary>
+/// A picture that can be drawn, read and written, and serve as a render target. Row 0 is the bottom row.
+/// One that came from a file keeps only the file and the sizes at which it is drawn, until its texels are asked for.
+/// </summary>
+public sealed class Texture : IDisposable
+{
+    public const int MaxSide = 16384;
+
+    private byte[]? _encoded;
+    private Texel[]? _texels;
+
+    /// <summary>A texture that is clear, or black when its format has no alpha.</summary>
+    public Texture(int width, int height, PixelFormat format = PixelFormat.Argb32)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), MaxSide);
+        (Width, Height, Format) = (width, height, format);
+        Levels = new MipChain(this);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+    public PixelFormat Format { get; }
+
+    /// <summary>Says which picture this is, in logs and tests: usually its path.</summary>
+    public string Name { get; set; } = "";
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Texel (x, y) is at x + y × <see cref="Width"/>. Call <see cref="Apply"/> after writing.</summary>
+    public Span<Texel> Texels => _texels ??= ReadTexels();
+
+    internal MipChain Levels { get; }
+
+    /// <summary>Grows with every <see cref="Apply"/>.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Decodes a PNG or JPEG; null when the bytes are not a whole picture. A JPEG gives <see cref="PixelFormat.Rgb24"/>.</summary>
+    public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
+
+    /// <summary>The packaged picture at a resource path without its extension, loaded once in a run; null when there is none.</summary>
+    public static Texture? FromResource(string? path)
+    {
+        var loaded = PerRun.Get<ResourceTextures>();
+        if (path is null || loaded.TryGetValue(path, out var texture) && !texture.IsDisposed)
+        {
+            return path is null ? null : loaded[path];
+        }
+
+        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
+        if (texture is not null)
+        {
+            texture.Name = path;
+            loaded[path] = texture;
+        }
+
+        return texture;
+    }
+
+    /// <summary>Makes what was written to <see cref="Texels"/> show.</summary>
+    public void Apply()
+    {
+        _texels ??= ReadTexels();
+        _encoded = null;
+        Version++;
+        Levels.Clear();
+        Run.CurrentOrNone?.Invalidate();
+    }
+
+    /// <summary>Coordinates outside the texture read its nearest edge.</summary>
+    public Color GetPixel(int x, int y) => Texels[Math.Clamp(x, 0, Width - 1) + Math.Clamp(y, 0, Height - 1) * Width].ToColor();
+
+    public void SetPixel(int x, int y, Color color) => Texels[x + y * Width] = Texel.From(color);
+
+    /// <summary>Frees the memory now. The texture is clear afterwards.</summary>
+    public void Dispose()
+    {
+        (IsDisposed, _encoded, _texels) = (true, null, null);
+        Levels.Clear();
+    }
+
+    /// <summary>The picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.</summary>
+    internal SKImage MakeImage(int level) =>
+        (_encoded is null ? null : SkiaPixels.Decode(_encoded, level)) ?? SkiaPixels.ToImage(Texels, Width, Height, Format);
+
+    private static Texture? Decode(byte[]? bytes, bool checkNow)
+    {
+        using var codec = bytes is { Length: > 0 } ? SkiaPixels.Open(bytes) : null;
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
+        {
+            return null;
+        }
+
+        var isJpeg = codec.EncodedFormat == SKEncodedImageFormat.Jpeg;
+        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32) { _encoded = bytes };
+
+        // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds, never needed at full size.
+        var isWhole = isJpeg ? bytes is [.., 0xFF, 0xD9] : bytes.AsSpan(0, Math.Max(0, bytes!.Length - 4)).EndsWith("IEND"u8);
+        if (isWhole && (isJpeg || !checkNow))
+        {
+            return texture;
+        }
+
+        if (SkiaPixels.Decode(bytes!, level: 0) is not { } image)
+        {
+            return null;
+        }
+
+        texture.Levels.Seed(image);
+        return texture;
+    }
+
+    private Texel[] ReadTexels()
+    {
+        var texels = new Texel[Width * Height];
+        if ((_encoded is null || !SkiaPixels.DecodeInto(_encoded, texels)) && Format == PixelFormat.Rgb24)
+        {
+            Array.Fill(texels, new Texel(0, 0, 0));
+        }
+
+        return texels;
+    }
+
+    private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
+    {
+        public void Dispose() => Values.ToList().ForEach(texture => texture.Dispose());
+    }
+}

@@ -1,0 +1,35 @@
+using System.Text;
+
+namespace Ombrix.Engine;
+
+/// <summary>Writes a file beside its target and renames it over it, so a crash leaves the old file or the new one.</summary>
+public static class AtomicFile
+{
+    /// <summary>Creates the folder when it is missing. Throws what the file system throws.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = path + ".tmp";
+        try
+        {
+            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        catch when (File.Exists(draft))
+        {
+            File.Delete(draft);
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Whether an exception is the file system's refusal rather than a fault of the program.</summary>
+    public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
+}

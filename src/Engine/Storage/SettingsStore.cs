@@ -1,0 +1,141 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Ombrix.Engine;
+
+/// <summary>settings.json: one flat object of numbers and texts.</summary>
+internal sealed class SettingsStore
+{
+    /// <summary>Changes that come in a burst are written together.</summary>
+    private const float SaveAfterSeconds = 0.5f;
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly string _path;
+    private float? _unsavedSeconds;
+    private bool _hasWarned;
+
+    public SettingsStore(string folder)
+    {
+        _path = Path.Combine(folder, "settings.json");
+        if (File.Exists(_path))
+        {
+            Load();
+        }
+    }
+
+    public object? this[string key]
+    {
+        get => _values.GetValueOrDefault(key);
+        set
+        {
+            if (Equals(this[key], value))
+            {
+                return;
+            }
+
+            _values.Remove(key);
+            if (value is not null)
+            {
+                _values.Add(key, value);
+            }
+
+            _unsavedSeconds ??= 0;
+        }
+    }
+
+    public void Clear()
+    {
+        _values.Clear();
+        _unsavedSeconds ??= 0;
+    }
+
+    public void SaveWhenDue(float seconds)
+    {
+        _unsavedSeconds += seconds;
+        if (_unsavedSeconds >= SaveAfterSeconds)
+        {
+            Save();
+        }
+    }
+
+    public void Save()
+    {
+        if (_unsavedSeconds is null)
+        {
+            return;
+        }
+
+        _unsavedSeconds = null;
+        try
+        {
+            AtomicFile.Write(_path, ToJson());
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            if (!_hasWarned)
+            {
+                Log.Warning($"{_path}: cannot be written, so progress will not be kept ({error.Message})");
+            }
+
+            _hasWarned = true;
+        }
+    }
+
+    private ReadOnlySpan<byte> ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
+            {
+                if (_values[key] is double number)
+                {
+                    json.WriteNumber(key, number);
+                }
+                else
+                {
+                    json.WriteString(key, (string)_values[key]);
+                }
+            }
+
+            json.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan;
+    }
+
+    private void Load()
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(File.ReadAllText(_path));
+            foreach (var entry in json.RootElement.EnumerateObject())
+            {
+                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : FiniteNumber(entry.Value);
+            }
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())
+        {
+            _values.Clear();
+            KeepAside();
+        }
+    }
+
+    private static double FiniteNumber(JsonElement value) => Math.Clamp(value.GetDouble(), float.MinValue, float.MaxValue);
+
+    private void KeepAside()
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.unreadable-{n}").First(path => !Path.Exists(path));
+        try
+        {
+            File.Move(_path, aside);
+            Log.Warning($"{_path}: cannot be read; it is kept as {Path.GetFileName(aside)} and the defaults are used");
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            _hasWarned = true;
+            Log.Warning($"{_path}: cannot be read or moved; the defaults are used");
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Ombrix.Engine;
+
+/// <summary>Turns a template's JSON into field values.</summary>
+internal static class TemplateValues
+{
+    public static bool IsBadValue(Exception error) => error is FormatException or InvalidOperationException or ArgumentException;
+
+    /// <summary>Reads a value; <paramref name="findObject"/> resolves the text of a reference.</summary>
+    public static object? Read(JsonElement json, Type type, Func<string, SceneObject> findObject)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type switch
+        {
+            _ when json.ValueKind == JsonValueKind.Null => null,
+            _ when type == typeof(string) => json.GetString(),
+            _ when type == typeof(bool) => json.GetBoolean(),
+            _ when type == typeof(int) => json.GetInt32(),
+            _ when type == typeof(long) => json.GetInt64(),
+            _ when type == typeof(float) => json.GetSingle(),
+            _ when type == typeof(double) => json.GetDouble(),
+            _ when type == typeof(Vector2) => ReadVector(json).AsVector2(),
+            _ when type == typeof(Vector3) => ReadVector(json).AsVector3(),
+            _ when type == typeof(Vector4) => ReadVector(json),
+            _ when type == typeof(Rect) && ReadVector(json) is var v => new Rect(v.X, v.Y, v.Z, v.W),
+            _ when type == typeof(Color) => ReadColor(json),
+            _ when type == typeof(Texture) => ReadTexture(json),
+            _ when type == typeof(Sprite) => ReadSprite(json),
+            _ when type == typeof(Material) => ReadMaterial(json),
+            _ when type == typeof(SceneObject) => findObject(json.GetString()!),
+            _ when type == typeof(Transform) => findObject(json.GetString()!).Transform,
+            { IsEnum: true } => Enum.Parse(type, json.ToString(), ignoreCase: true),
+            _ when type.IsAssignableTo(typeof(IList)) => ReadList(json, type, findObject),
+            _ when type.IsInterface || type.IsAssignableTo(typeof(Component)) =>
+                findObject(json.GetString()!).Components.FirstOrDefault(type.IsInstanceOfType)
+                ?? throw new FormatException($"\"{json}\" has no {type.Name}"),
+            _ => throw new FormatException($"a template cannot hold a {type.Name}"),
+        };
+    }
+
+    /// <summary>Up to four numbers in an array, or one number for all of them.</summary>
+    public static Vector4 ReadVector(JsonElement json, float missing = 0)
+    {
+        if (json.ValueKind == JsonValueKind.Number)
+        {
+            return new Vector4(json.GetSingle());
+        }
+
+        var vector = new Vector4(missing);
+        for (var i = 0; i < json.GetArrayLength(); i++)
+        {
+            vector[i] = json[i].GetSingle();
+        }
+
+        return vector;
+    }
+
+    private static Color ReadColor(JsonElement json) =>
+        Color.TryParse(json.GetString(), out var color) ? color : throw new FormatException("a colour is #RRGGBB or #RRGGBBAA");
+
+    private static Texture ReadTexture(JsonElement json) =>
+        Texture.FromResource(json.GetString()) ?? throw new FormatException($"there is no picture \"{json}\"");
+
+    private static Sprite ReadSprite(JsonElement json) => json.ValueKind == JsonValueKind.String
+        ? new Sprite(ReadTexture(json))
+        : new Sprite(ReadTexture(Member(json, "path")), ReadVector(Member(json, "border")));
+
+    private static JsonElement Member(JsonElement json, string name) =>
+        json.TryGetProperty(name, out var value) ? value : throw new FormatException($"\"{name}\" is missing");
+
+    private static Material ReadMaterial(JsonElement json) =>
+        new(Shader.Find(json.GetString()!) ?? throw new FormatException($"there is no shader \"{json}\""));
+
+    private static IList ReadList(JsonElement json, Type type, Func<string, SceneObject> findObject)
+    {
+        var itemType = type.GetElementType() ?? type.GetGenericArguments()[0];
+        var items = Array.CreateInstance(itemType, json.GetArrayLength());
+        for (var i = 0; i < items.Length; i++)
+        {
+            items.SetValue(Read(json[i], itemType, findObject), i);
+        }
+
+        return type.IsArray ? items : (IList)Activator.CreateInstance(type, items)!;
+    }
+}
