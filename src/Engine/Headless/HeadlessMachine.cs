@@ -13,6 +13,9 @@ public sealed class HeadlessMachine : IMachine
     public bool IsTextInputOn { get; private set; }
     public List<string> OpenedUrls { get; } = [];
     public List<(string Text, string Locale)> Spoken { get; } = [];
+    public RecordedSound Sound { get; } = new();
+
+    IAudioOutput IMachine.Sound => Sound;
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 

@@ -9,6 +9,8 @@ public interface IMachine
     /// <summary>The user's language as a tag such as "en-GB" or "zh-CN".</summary>
     string Locale { get; }
 
+    IAudioOutput Sound { get; }
+
     /// <summary>Hands an address (web or mailto) to the program that the system keeps for it.</summary>
     void OpenUrl(string url);
 
