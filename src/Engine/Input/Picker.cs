@@ -32,17 +32,17 @@ internal sealed class Picker(Run run)
             }
         }
 
-        return PickCollider(point);
+        return PickCollider(point, Camera.Main);
     }
 
-    public Hit? PickCollider(Vector2 point)
+    public Hit? PickCollider(Vector2 point, Camera? camera)
     {
-        if (Camera.Main is not { } camera || run.Singletons.Find<PhysicsWorld>() is not { } physics)
+        if (camera is null || run.Singletons.Find<PhysicsWorld>() is not { } physics)
         {
             return null;
         }
 
-        var projection = WorldProjection;
+        var projection = camera.Projection(Screen.Size);
         Hit? nearest = null;
         foreach (var collider in physics.Colliders)
         {
