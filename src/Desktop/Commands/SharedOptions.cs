@@ -1,0 +1,93 @@
+using System.CommandLine;
+using static Ombrix.Desktop.OptionKinds;
+
+namespace Ombrix.Desktop;
+
+/// <summary>The options that the game and the tools have in common.</summary>
+internal sealed class SharedOptions
+{
+    private const string DefaultApp = "merge";
+
+    private readonly Option<string> _app =
+        Choice("--app", $"Which app of the family [default: {DefaultApp}]", [DefaultApp, "ring", "sticker"]);
+
+    private readonly Option<string> _renderer =
+        Choice("--renderer", "How to draw [default: gl on a graphics card, else software]", ["gl", "software"]);
+
+    private readonly Option<bool> _phone = new("--phone") { Description = "A portrait phone in place of the landscape tablet" };
+    private readonly Option<string> _content = Folder("--content", "The pictures, sounds and levels [default: the checkout's]");
+    private readonly Option<string> _data = Folder("--data", "Settings and saved pictures [default: the user's own folder]");
+    private readonly Option<string> _out = Folder("--out", "Where the tools write [default: out]");
+    private readonly Option<string> _seed = Number("--seed", "Makes chance repeatable");
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Log every step to standard error" };
+
+    public void AddTo(Command command)
+    {
+        foreach (var option in new Option[] { _app, _phone, _renderer, _content, _data, _out, _seed, _verbose })
+        {
+            option.Recursive = true;
+            command.Add(option);
+        }
+    }
+
+    /// <exception cref="FatalException">The content folder does not exist.</exception>
+    public RunOptions Read(ParseResult parsed)
+    {
+        var app = parsed.GetValue(_app) ?? DefaultApp;
+        var content = parsed.GetValue(_content) ?? FindContent();
+        if (!Directory.Exists(Path.Combine(content, "Resources")))
+        {
+            throw new FatalException($"{content}: is not a content folder (it has no Resources); name one with --content");
+        }
+
+        var shape = parsed.GetValue(_phone) ? Window.Phone : Window.Tablet;
+        // TODO(AppBoot): AppBoot.Configure(options, app) in place of Overlays
+        return new RunOptions
+        {
+            ContentFolder = content,
+            Overlays = [Path.Combine(content, "apps", app)],
+            DataFolder = DataFolder(parsed) ?? UserFolder(app),
+            OutFolder = parsed.GetValue(_out) ?? "out",
+            Width = shape.Width,
+            Height = shape.Height,
+            Seed = parsed.GetValue(_seed) is { } seed ? int.Parse(seed) : null,
+            Verbose = parsed.GetValue(_verbose),
+            LogSink = WriteLog,
+        };
+    }
+
+    public string? DataFolder(ParseResult parsed) => parsed.GetValue(_data);
+
+    public RendererKind? RendererKind(ParseResult parsed) =>
+        parsed.GetValue(_renderer) is { } name ? Enum.Parse<RendererKind>(name, ignoreCase: true) : null;
+
+    /// <summary>The nearest "content" beside or above the program, which in a checkout is built a few folders down.</summary>
+    private static string FindContent()
+    {
+        const string Name = "content";
+        var folder = AppContext.BaseDirectory;
+        while (folder is not null && !Directory.Exists(Path.Combine(folder, Name)))
+        {
+            folder = Path.GetDirectoryName(folder);
+        }
+
+        return Path.Combine(folder ?? "", Name);
+    }
+
+    /// <summary>Each app of the family has its own, because they number their places differently.</summary>
+    private static string UserFolder(string app) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Product.Maker, Product.Name, app);
+
+    private static void WriteLog(LogLevel level, string line)
+    {
+        if (level is LogLevel.Warning or LogLevel.Fatal)
+        {
+            Product.Complain(line);
+        }
+        else
+        {
+            Console.Error.WriteLine(line);
+        }
+    }
+}

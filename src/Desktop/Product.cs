@@ -1,0 +1,13 @@
+namespace Ombrix.Desktop;
+
+/// <summary>The names by which the system and the user know the program.</summary>
+internal static class Product
+{
+    public const string Maker = "Ombrix";
+    public const string Name = "Playbox";
+    public const string Command = "playbox";
+    public const string Identifier = "com.ombrix.playbox";
+
+    /// <summary>Writes one line to standard error.</summary>
+    public static void Complain(string problem) => Console.Error.WriteLine($"{Command}: {problem.ReplaceLineEndings(" ")}");
+}

@@ -1,0 +1,88 @@
+namespace Ombrix.Tools;
+
+/// <summary>What the command line asks of the tools: at most one of the first three, and with none the screenshot maker.</summary>
+/// <param name="JobFile">The description of one store asset.</param>
+/// <param name="Scene">One of <see cref="ToolBox.SceneNames"/>.</param>
+/// <param name="Job">One of <see cref="ToolBox.JobNames"/>.</param>
+/// <param name="DataFolder">The tools keep their settings in a folder inside it. With none, each run starts afresh.</param>
+public sealed record ToolRequest(string? JobFile = null, string? Scene = null, string? Job = null, string? DataFolder = null);
+
+/// <summary>The one way into the developer tools.</summary>
+public static class ToolBox
+{
+    /// <summary>The jobs of "--do". Each gets the tool player's options and answers the exit status.</summary>
+    private static readonly Dictionary<string, Func<RunOptions, int>> Jobs = new()
+    {
+        // TODO(MakeResConfig): ["index"] = options => WithoutScene(options, () => MakeResConfig.main.MakeConfigAll()),
+    };
+
+    /// <summary>The developer scenes of "--scene", with the resource paths of their templates.</summary>
+    private static readonly Dictionary<string, string> Scenes = new()
+    {
+    };
+
+    public static IEnumerable<string> JobNames => Jobs.Keys;
+
+    public static IEnumerable<string> SceneNames => Scenes.Keys;
+
+    /// <summary>Does what is asked and answers the exit status.</summary>
+    /// <param name="options">The game's. The player's settings are neither read nor written.</param>
+    /// <param name="showInWindow">Plays a run in a window to its end.</param>
+    public static int Execute(ToolRequest request, RunOptions options, Func<RunOptions, int> showInWindow)
+    {
+        var scratch = Directory.CreateTempSubdirectory("playbox-tools-");
+        try
+        {
+            options = options with
+            {
+                Build = BuildFlags.ToolPlayer,
+                DataFolder = Path.Combine(request.DataFolder ?? scratch.FullName, "tools"),
+                Assemblies = [.. options.Assemblies, typeof(ToolBox).Assembly],
+            };
+            return request switch
+            {
+                { Job: { } job } => Jobs[job](options),
+                { JobFile: { } file } => WithoutDisplay(options with { Arguments = [.. options.Arguments, file] }),
+                { Scene: { } scene } => showInWindow(options with { Scenes = [Scenes[scene]] }),
+                _ => showInWindow(options),
+            };
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts a run's first scene with the tools at hand, as the tool player and the editor need.</summary>
+    public static void Start(Run run) => run.Start(); // TODO(AppBoot): AppBoot.Start(run, new DeveloperTools());
+
+    /// <summary>Does work that needs a run's folders and singletons, but no scene and no frames.</summary>
+    private static int WithoutScene(RunOptions options, Action work)
+    {
+        using var run = new Run(options, new HeadlessMachine());
+        work();
+        return run.ExitCode ?? 0;
+    }
+
+    /// <summary>Steps the first scene as fast as it goes, until it quits. An exception in a callback fails the job.</summary>
+    private static int WithoutDisplay(RunOptions options)
+    {
+        var hasFailed = false;
+        var machine = new HeadlessMachine();
+        using var run = new Run(options with { LogSink = Watch }, machine);
+        Start(run);
+        while (run.ExitCode is null && !hasFailed)
+        {
+            machine.Now += TimeSpan.FromSeconds(HeadlessHost.FrameSeconds);
+            run.Step(HeadlessHost.FrameSeconds);
+        }
+
+        return hasFailed ? FatalException.WorkFailed : run.ExitCode!.Value;
+
+        void Watch(LogLevel level, string line)
+        {
+            hasFailed |= level == LogLevel.Error;
+            options.LogSink(level, line);
+        }
+    }
+}

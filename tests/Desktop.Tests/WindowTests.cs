@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Ombrix.Desktop.Tests;
+
+/// <summary>The window host on a real X server, with a scene that tells what reaches it.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private static readonly SKColor Red = new(255, 0, 0), Green = new(0, 255, 0);
+
+    private readonly TempFolder _folder = new();
+    private readonly VirtualDisplay _display = new();
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        _folder.Dispose();
+    }
+
+    [LinuxTheory]
+    [InlineData("software")]
+    [InlineData("gl")]
+    public void A_click_changes_the_picture_also_in_a_window_forced_out_of_shape(string renderer)
+    {
+        using var probe = StartProbe(renderer);
+        WaitForColour(probe, 1023, 767, Red);
+
+        _display.Do("windowsize %1 1000 600");
+        probe.WaitFor("screen <800, 600>");
+        WaitForColour(probe, 99, 300, SKColors.Black);
+        WaitForColour(probe, 899, 599, Red);
+
+        _display.Click(400, 100);
+        probe.WaitFor("click <300, 500>");
+        WaitForColour(probe, 100, 0, Green);
+
+        Assert.Equal(0, probe.Terminate());
+        Assert.Empty(probe.Errors);
+        Assert.Contains("goodbye", File.ReadAllText(_folder["data/settings.json"]));
+    }
+
+    [LinuxFact]
+    public void Wheel_keys_text_fingers_and_minimising_reach_the_scene()
+    {
+        using var probe = StartProbe("software", ("LANG", "zh_CN.UTF-8"), ("LANGUAGE", null));
+        probe.WaitFor("locale zh-CN");
+
+        _display.Do("windowfocus %1 mousemove --window %1 200 68 click 4");
+        probe.WaitFor("wheel 1 at <200, 700>");
+
+        _display.Click(10, 758);
+        probe.WaitFor("focus");
+        _display.Type("4 2 BackSpace 7 Return");
+        probe.WaitFor("text 47");
+
+        _display.Type("Escape Down");
+        probe.WaitFor("back");
+        probe.WaitFor("fingers <256, 576> <768, 384>");
+
+        _display.Do("windowunmap %1");
+        probe.WaitFor("paused True later");
+        _display.Do("windowmap %1", evenIfHidden: true);
+        probe.WaitFor("paused False later");
+        WaitForColour(probe, 500, 300, Red);
+    }
+
+    [LinuxFact]
+    public void Speech_comes_out_of_the_sound_device()
+    {
+        var recording = _folder["speakers.raw"];
+        using var probe = StartProbe("software", ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        Assert.False(File.Exists(recording), "The device was opened before the first sound.");
+
+        _display.Do("windowfocus %1");
+        _display.Type("Up");
+
+        probe.WaitFor("spoke True");
+        probe.WaitUntil("sound", () => File.Exists(recording) && File.ReadAllBytes(recording).Count(part => part != 0) > 10_000);
+    }
+
+    private ChildProcess StartProbe(string renderer, params (string, string?)[] environment)
+    {
+        _folder.Write("Resources/Probe.prefab", Probe.Scene);
+        var probe = SceneViewer.Start(_display, renderer, SceneViewer.Options(_folder.Path, "Probe", _folder["data"]), environment);
+        _display.WaitForWindow(probe);
+        return probe;
+    }
+
+    private void WaitForColour(ChildProcess probe, int x, int y, SKColor colour) => probe.WaitUntil($"{colour} at {x}, {y}", () =>
+        _display.Window is { } window && _display.Capture(SKRectI.Create(window.Left + x, window.Top + y, 1, 1))[0] == colour);
+}
