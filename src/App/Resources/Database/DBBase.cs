@@ -1,0 +1,214 @@
+using System.Globalization;
+
+namespace Ombrix.Resources;
+
+/// <summary>
+/// Records in one SQLite table whose columns are all text: "id" first, "date" and "addtime" last. A subclass names its
+/// file and table, calls <see cref="CreateDb"/> and <see cref="CreateTable"/>, and maps records to rows in
+/// <see cref="AddItem"/> and <see cref="ReadInfo"/>. A phone keeps the database open; a desktop opens it for each operation.
+/// </summary>
+public class DBBase
+{
+    public const string KEY_id = "id";
+    public const string KEY_title = "title";
+    public const string KEY_translation = "translation";
+    public const string KEY_date = "date";
+    public const string KEY_addtime = "addtime";
+    public const string KEY_album = "album";
+    public const string KEY_pinyin = "pronunciation";
+    public const string KEY_year = "year";
+    public const string KEY_usage = "usage";
+    public const string KEY_common_use = "common_use";
+    public const string KEY_emotional = "emotional";
+    public const string KEY_structure = "structure";
+    public const string KEY_near_synonym = "near_synonym";
+    public const string KEY_antonym = "antonym";
+    public const string KEY_example = "example";
+    public const string KEY_correct_pronunciation = "correct_pronunciation";
+    public const string KEY_text = "text";
+
+    private const string NewestFirst = $"order by {KEY_addtime} desc";
+
+    public static string strSaveWordShotDir => $"{Run.Current.Options.CacheFolder}/SaveItem";
+
+    public string TABLE_NAME { get; set; } = "table_items";
+
+    /// <summary>The back-end, from <see cref="CreateDb"/> on.</summary>
+    public DBToolBase dbTool { get; private set; } = null!;
+
+    public string dbFileName { get; set; } = "";
+
+    /// <summary>On Android, start from a prepared database in the app's package.</summary>
+    public bool isNeedCopyFromAsset { get; set; }
+
+    public int colLength { get; private set; }
+
+    /// <summary>Where the file lies; on Android only its name, for the Android side chooses the folder.</summary>
+    public string dbFilePath
+    {
+        get
+        {
+            var path = $"{Run.Current.Options.CacheFolder}/{dbFileName}";
+            Log.Verbose($"appDBPath={path}");
+            return Common.isAndroid ? dbFileName : path;
+        }
+    }
+
+    private static bool IsPhone => Common.isAndroid || Common.isiOS;
+
+    /// <summary>The month and day of a date text.</summary>
+    public static string getDateDisplay(string date) => date[(date.IndexOf('.') + 1)..];
+
+    public void CreateDb()
+    {
+        dbTool = IsPhone ? new DBToolSystem() : new DBToolDravik();
+        if (Common.isAndroid && isNeedCopyFromAsset)
+        {
+            dbTool.CopyFromAsset(dbFilePath);
+        }
+
+        dbTool.OpenDB(dbFilePath);
+        CloseDB();
+    }
+
+    public void OpenDB()
+    {
+        if (!IsPhone)
+        {
+            dbTool.OpenDB(dbFilePath);
+        }
+    }
+
+    public void CloseDB()
+    {
+        if (!IsPhone)
+        {
+            dbTool.CloseDB();
+        }
+    }
+
+    /// <summary>Creates the table unless it exists.</summary>
+    public void CreateTable(string[] columns)
+    {
+        colLength = columns.Length;
+        using var open = Open();
+        if (!dbTool.IsExitTable(TABLE_NAME))
+        {
+            dbTool.CreateTable(TABLE_NAME, columns, Array.ConvertAll(columns, _ => "text"));
+        }
+    }
+
+    public virtual void AddItem(DBItemInfo info) => AddRow(info.id);
+
+    /// <summary>Fills a record from the row on which a result stands.</summary>
+    public virtual void ReadInfo(DBItemInfo info, SqlInfo infosql) => info.id = dbTool.GetString(infosql, KEY_id);
+
+    public void DeleteItem(DBItemInfo info)
+    {
+        using var open = Open();
+        dbTool.ExecSQL(SqlText.Delete(TABLE_NAME, [KEY_id], [info.id]));
+    }
+
+    public void ClearDB()
+    {
+        using var open = Open();
+        dbTool.DeleteContents(TABLE_NAME);
+    }
+
+    public bool IsItemExist(DBItemInfo info)
+    {
+        var count = GetItemsWithId(info.id).Count;
+        if (count > 0)
+        {
+            Log.Verbose($"IsItemExist count={count}");
+        }
+
+        return count > 0;
+    }
+
+    public bool DBEmpty()
+    {
+        using var open = Open();
+        return !dbTool.MoveToNext(dbTool.ExecuteQuery($"select id from {TABLE_NAME} {NewestFirst}", isStep: false));
+    }
+
+    /// <summary>Every record, newest first.</summary>
+    public List<DBItemInfo> GetAllItem()
+    {
+        Log.Verbose($"GetAllItem start read");
+        var items = Read($"select * from {TABLE_NAME} {NewestFirst}", (info, row) =>
+        {
+            Log.Verbose($"GetAllItem reading");
+            ReadInfo(info, row);
+        });
+        Log.Verbose($"GetAllItem:{items.Count}");
+        return items;
+    }
+
+    /// <summary>One record for each day, with only its date filled.</summary>
+    public List<DBItemInfo> GetAllDate() =>
+        Read($"select DISTINCT date from {TABLE_NAME} {NewestFirst}", (info, row) => info.date = dbTool.GetString(row, KEY_date));
+
+    public List<DBItemInfo> GetItemByDate(string date) =>
+        Read($"select * from {TABLE_NAME} where {SqlText.Is(KEY_date, date)} {NewestFirst}", ReadInfo);
+
+    /// <summary>The first record with that id, or an empty one.</summary>
+    public DBItemInfo GetItemById(string id) => GetItemsWithId(id).FirstOrDefault() ?? new();
+
+    /// <summary>Puts the prepared database of the game resources in place, unless there is a database already.</summary>
+    public void CopyDbFileFromResource()
+    {
+        if (Common.isAndroid)
+        {
+            // The path is a bare name here: only the Android side knows where the file belongs.
+            new DBToolSystem().CopyFromAsset(dbFilePath);
+        }
+        else if (!FileUtil.FileIsExist(dbFilePath)
+            && FileUtil.ReadDataAsset($"{CloudRes.main.rootPathGameRes}/{dbFileName}") is { } prepared)
+        {
+            AtomicFile.Write(dbFilePath, prepared);
+        }
+    }
+
+    /// <summary>Adds a row: these values in its first columns, the day and the time in its last two, the rest empty.</summary>
+    protected void AddRow(params string[] first)
+    {
+        var now = Common.GetCurrentTimeMs();
+        var day = new DateTime(now * TimeSpan.TicksPerMillisecond);
+        var date = $"{day.Year}.{day.Month}.{day.Day}";
+        Log.Verbose($"date:{date}");
+
+        var unused = Enumerable.Repeat("", colLength - first.Length - 2);
+        using var open = Open();
+        dbTool.InsertInto(TABLE_NAME, [.. first, .. unused, date, now.ToString(CultureInfo.InvariantCulture)]);
+    }
+
+    /// <summary>Opens the database until the result is disposed of.</summary>
+    protected OpenScope Open()
+    {
+        OpenDB();
+        return new OpenScope(this);
+    }
+
+    private List<DBItemInfo> GetItemsWithId(string id) =>
+        Read($"select * from {TABLE_NAME} where {SqlText.Is(KEY_id, id)}", ReadInfo);
+
+    private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill)
+    {
+        using var open = Open();
+        List<DBItemInfo> items = [];
+        var result = dbTool.ExecuteQuery(query, isStep: false);
+        for (var onRow = dbTool.MoveToFirst(result); onRow; onRow = dbTool.MoveToNext(result))
+        {
+            items.Add(new DBItemInfo());
+            fill(items[^1], result!);
+        }
+
+        return items;
+    }
+
+    protected readonly struct OpenScope(DBBase store) : IDisposable
+    {
+        public void Dispose() => store.CloseDB();
+    }
+}

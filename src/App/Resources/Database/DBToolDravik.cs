@@ -1,0 +1,36 @@
+namespace Ombrix.Resources;
+
+/// <summary>The desktop's back-end: the SQLite library, in the app's own process.</summary>
+public sealed class DBToolDravik : DBToolBase
+{
+    private readonly SqliteFile db = new();
+
+    public override void OpenDB(string dbfile) => db.Open(dbfile);
+
+    public override void CloseDB() => db.Dispose();
+
+    public override SqlInfo ExecuteQuery(string sql, bool isStep)
+    {
+        Log.Verbose($"ExecuteQuery::{sql}");
+        var rows = db.Run(sql);
+        if (isStep)
+        {
+            rows?.Step();
+        }
+
+        return new SqlInfo { sq = rows };
+    }
+
+    public override void ExecSQL(string sql) => Write(sql);
+
+    /// <summary>The same step as <see cref="MoveToNext"/>: a fresh result stands before its first row.</summary>
+    public override bool MoveToFirst(SqlInfo? info) => MoveToNext(info);
+
+    public override bool MoveToNext(SqlInfo? info) => info?.sq?.Step() ?? false;
+
+    public override string GetString(SqlInfo? info, string key) => info?.sq is { } rows ? rows.TextAt(rows.IndexOf(key)) : "";
+
+    public override int GetCount(SqlInfo? info) => info?.sq?.Count ?? 0;
+
+    protected override SqlInfo Write(string sql) => ExecuteQuery(sql, isStep: true);
+}

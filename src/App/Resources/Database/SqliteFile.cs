@@ -1,0 +1,63 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ombrix.Resources;
+
+/// <summary>One SQLite database file. A statement that fails is logged and gives no rows; nothing here throws.</summary>
+public sealed class SqliteFile : IDisposable
+{
+    private SqliteConnection? connection;
+
+    /// <summary>Opens the file, creating it and its folder when they are missing.</summary>
+    public void Open(string path)
+    {
+        Dispose();
+        try
+        {
+            FileUtil.CreateDirByFilePath(path);
+            // A pooled connection would keep the file open after it is closed.
+            connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            connection.Open();
+        }
+        catch (Exception error) when (error is SqliteException || error.IsFileError())
+        {
+            Log.Warning($"{path}: {error.Message}");
+            Dispose();
+        }
+    }
+
+    /// <summary>Runs a statement to its end. Null when it is refused or the file is not open.</summary>
+    public SqliteRows? Run(string sql)
+    {
+        if (connection is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var command = new SqliteCommand(sql, connection);
+            using var reader = command.ExecuteReader();
+            var columns = Enumerable.Range(0, reader.FieldCount).ToArray();
+            var names = Array.ConvertAll(columns, reader.GetName);
+            List<string[]> rows = [];
+            while (reader.Read())
+            {
+                rows.Add(Array.ConvertAll(columns, column => reader.IsDBNull(column) ? "" : reader.GetString(column)));
+            }
+
+            return new SqliteRows(names, rows);
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
+            Log.Warning($"{connection.DataSource}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Closes the file; it may be opened again.</summary>
+    public void Dispose()
+    {
+        connection?.Dispose();
+        connection = null;
+    }
+}
