@@ -86,7 +86,7 @@ public sealed partial class AdKitCommon
     public void AdVideoDidFinishMainThread(string str) => MainThread.Post(() =>
     {
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
-            MusicBgPlay.main?.PlayMusicBg();
+            PerRun.Find<MusicBgPlay>()?.PlayMusicBg();
         callbackAdVideoFinish?.Invoke(AdType.VIDEO, AdStatus.SUCCESFULL, str);
     });
 

@@ -10,7 +10,7 @@ public sealed class TTS : IDisposable
     /// <summary>Speaks once privacy consent is given. The music stops meanwhile, and goes on when the speech ends or fails.</summary>
     public void Speak(string text)
     {
-        if (!DataPrivacy.main.isFinish || MusicBgPlay.main is not { } music)
+        if (!DataPrivacy.main.isFinish || PerRun.Find<MusicBgPlay>() is not { } music)
             return;
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
             music.Stop();

@@ -24,7 +24,7 @@ public abstract class TTSApiBase
         }
         else
         {
-            Track(AudioPlay.main.PlayUrl(url));
+            AudioPlay.main.PlayUrl(url); // TODO(services): Track(...) once AudioPlay reports the end
         }
     }
 

@@ -12,6 +12,6 @@ public sealed class TTSCommon : Component
     public void TTSSpeechDidFinish(string str)
     {
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
-            MusicBgPlay.main?.Play();
+            PerRun.Find<MusicBgPlay>()?.Play();
     }
 }
