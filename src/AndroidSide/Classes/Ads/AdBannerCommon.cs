@@ -6,8 +6,7 @@ namespace Ombrix.AndroidSide;
 [AndroidClass("com.ombrix.common.AdBannerCommon")]
 internal sealed class AdBannerCommon(Phone phone) : TestAd(phone, AdConfigParser.SOURCE_TYPE_BANNER, "AdBannerDidReceiveAdFail")
 {
-    private const int Width = 320;
-    private const int Height = 50;
+    private static readonly Vector2 StandardSize = new(320, 50);
 
     private SceneObject? banner;
 
@@ -19,8 +18,11 @@ internal sealed class AdBannerCommon(Phone phone) : TestAd(phone, AdConfigParser
         banner = null;
         if (!isShow || !Load())
             return;
-        var bottom = Phone.BottomBarHeight + offsetY;
-        banner = Strip.Show("TestBanner", $"Test ad: banner, {Source}", new(Width, Height), bottom, () => Send("AdBannerDidClick"));
-        Send("AdBannerDidReceiveAd", $"{Width}:{Height}");
+        var size = Vector2.Round(StandardSize * Overlay.Density);
+        var position = new Vector2(0, Phone.BottomBarHeight + offsetY + size.Y / 2);
+        banner = Overlay.Window("TestBanner", Overlay.BannerOrder);
+        var strip = Overlay.Button(banner, "Strip", $"Test ad: banner, {Source}", size, position, () => Send("AdBannerDidClick"));
+        strip.Transform.AnchorMin = strip.Transform.AnchorMax = new(0.5f, 0);
+        Send("AdBannerDidReceiveAd", $"{size.X}:{size.Y}");
     }
 }
