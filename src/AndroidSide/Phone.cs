@@ -16,7 +16,7 @@ public sealed class Phone : IAndroidSide
     private readonly Lock gate = new();
 
     /// <summary>The scene object that gets the messages for which the app names no receiver.</summary>
-    public string SceneRoot { get; set; } = "AppScene";
+    public string SceneRoot { get; set; } = AppSceneBase.ObjectName;
 
     /// <summary>The heights of the status bar and the navigation bar, in pixels.</summary>
     public int TopBarHeight { get; set; } = 24;

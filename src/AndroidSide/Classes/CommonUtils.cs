@@ -1,5 +1,3 @@
-using Ombrix.Frame;
-
 namespace Ombrix.AndroidSide;
 
 /// <summary>Facts about the installed app, and its notices.</summary>
