@@ -1,0 +1,63 @@
+namespace Ombrix.UIKit;
+
+/// <summary>Makes its object a button. A tap sounds and shows at once; the click follows when the press has been seen.</summary>
+public sealed class AnimateButton : Component, IClickHandler
+{
+    public const float ClickDelay = 0.2f;
+
+    private const float LongestBlock = 0.5f;
+
+    public readonly Signal onClick = new();
+
+    public bool interactable = true;
+    public bool isPlaySound = true;
+
+    private bool blockInput;
+
+    public void AddListener(Action action) => onClick.Add(action);
+
+    public void OnPointerClick(PointerEvent eventData)
+    {
+        Log.Verbose($"AnimateButton OnPointerClick blockInput={blockInput}");
+        if (!eventData.IsPrimary || !interactable)
+        {
+            Log.Verbose($"AnimateButton OnPointerClick fail");
+        }
+        else if (!blockInput)
+        {
+            blockInput = true;
+            Press();
+            Delay(LongestBlock, () => blockInput = false);
+        }
+    }
+
+    public void Press()
+    {
+        Log.Verbose($"AnimateButton Press");
+        if (!IsActiveAndEnabled)
+        {
+            Log.Verbose($"AnimateButton Press IsActive false");
+            return;
+        }
+
+        if (isPlaySound)
+        {
+            PerRun.Find<AudioPlay>()?.PlayBtnSound();
+        }
+
+        Object.Get<Animator>()?.Play("Pressed");
+        Delay(ClickDelay, InvokeOnClickAction);
+    }
+
+    private void InvokeOnClickAction()
+    {
+        blockInput = false;
+        Log.Verbose($"AnimateButton InvokeOnClickAction blockInput={blockInput}");
+
+        // Asked again, because another button may have closed this one's pop-up meanwhile.
+        if (interactable)
+        {
+            onClick.Raise();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Ombrix.UIKit;
+
+/// <summary>A label. With a text key it follows the language.</summary>
+public class UIText : UIView
+{
+    public Text title = null!;
+
+    /// <summary>The label is as wide as its text plus <see cref="offsetW"/>.</summary>
+    public bool isFitFontWidth;
+
+    public float offsetW;
+
+    /// <summary>The width last fitted.</summary>
+    public float width;
+
+    private int _fontSize = 64;
+
+    public string text
+    {
+        get => title.Value;
+        set
+        {
+            title.Value = value;
+            LayOut();
+        }
+    }
+
+    /// <summary>A blank key leaves the text as it is.</summary>
+    public string? keyText
+    {
+        get => _keyText;
+        set
+        {
+            _keyText = value;
+            text = Common.BlankString(value) ? text : GetKeyText();
+        }
+    }
+
+    public Color color { get => title.Color; set => title.Color = value; }
+
+    public int fontSize { get => _fontSize; set => SetFontSize(_fontSize = value); }
+
+    /// <summary>Shows a key's text once, without following the language.</summary>
+    public void UpdateTextByKey(string? key) => text = GetTextOfKey(key);
+
+    public void UpdateColorByKey(string? key) => color = GetColorOfKey(key);
+
+    /// <summary>Changes the size that is drawn, but not the one that the width is fitted to.</summary>
+    public void SetFontSize(int size)
+    {
+        title.FontSize = size;
+        LayOut();
+    }
+
+    public override void LayOut()
+    {
+        if (isFitFontWidth)
+        {
+            width = offsetW + Common.GetStringLength(text, AppString.STR_FONT_NAME, fontSize);
+            UI.FitToContent(Transform, Transform.Size with { X = width });
+        }
+
+        base.LayOut();
+    }
+
+    public override void UpdateLanguage()
+    {
+        base.UpdateLanguage();
+        text = GetKeyText() is var translated && Common.BlankString(translated) ? text : translated;
+    }
+
+    protected override void OnCreate()
+    {
+        color = GetKeyColor(color);
+        title.FontSize = fontSize;
+        UpdateLanguage();
+    }
+}
