@@ -21,7 +21,7 @@ public sealed class AnimateButton : Component, IClickHandler
         Log.Verbose($"AnimateButton OnPointerClick blockInput={blockInput}");
         if (!eventData.IsPrimary || !interactable)
         {
-            Log.Verbose($"AnimateButton OnPointerClick fail");
+            Log.Verbose("AnimateButton OnPointerClick fail");
         }
         else if (!blockInput)
         {
@@ -33,10 +33,10 @@ public sealed class AnimateButton : Component, IClickHandler
 
     public void Press()
     {
-        Log.Verbose($"AnimateButton Press");
+        Log.Verbose("AnimateButton Press");
         if (!IsActiveAndEnabled)
         {
-            Log.Verbose($"AnimateButton Press IsActive false");
+            Log.Verbose("AnimateButton Press IsActive false");
             return;
         }
 
@@ -45,9 +45,11 @@ public sealed class AnimateButton : Component, IClickHandler
             PerRun.Find<AudioPlay>()?.PlayBtnSound();
         }
 
-        Object.Get<Animator>()?.Play("Pressed");
+        Object.Get<StateAnimator>()?.Play(StateAnimator.Pressed);
         Delay(ClickDelay, InvokeOnClickAction);
     }
+
+    protected override void OnCreate() => Object.GetOrAdd<TouchArea>();
 
     private void InvokeOnClickAction()
     {

@@ -31,7 +31,7 @@ public class UIViewController
     /// <summary>Called when the view reports that it is ready.</summary>
     public OnUIViewDidFinishDelegate? callbackUIFinish;
 
-    public UIViewController() => Log.Verbose($"new UIViewController");
+    public UIViewController() => Log.Verbose("new UIViewController");
 
     public enum Type
     {
@@ -47,7 +47,7 @@ public class UIViewController
     /// <summary>Builds the view. The controller's object has no parent yet, and so no size.</summary>
     public virtual void ViewDidLoad()
     {
-        Log.Verbose($"UIViewController:ViewDidLoad");
+        Log.Verbose("UIViewController:ViewDidLoad");
         isActive = true;
         UpdateLanguage();
     }
@@ -104,7 +104,7 @@ public class UIViewController
 
     public void DestroyObjController()
     {
-        Log.Verbose($"UIViewController.DestroyObjController");
+        Log.Verbose("UIViewController.DestroyObjController");
         ViewDidUnLoad();
         var doomed = objController;
         objController = null;

@@ -41,7 +41,7 @@ public sealed class LayOut
         foreach (var (index, obj) in listItem.Take(Math.Max(row, 0) * col).Index())
         {
             obj.Transform.AnchoredPosition = GetItemPostion(index / col, index % col);
-            if (isAutoFitSize && obj.Get<SpriteRenderer>()?.Size is { X: > 0, Y: > 0 } drawn)
+            if (isAutoFitSize && obj.Get<SpriteDrawer>()?.LocalBounds.Size is { X: > 0, Y: > 0 } drawn)
             {
                 var fit = CellSize * itemScaleRatio / drawn;
                 obj.Transform.LocalScale = new Vector2(MathF.Min(fit.X, fit.Y)).WithZ(obj.Transform.LocalScale.Z);

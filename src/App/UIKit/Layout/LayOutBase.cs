@@ -58,7 +58,7 @@ public abstract class LayOutBase : Component
     /// <summary>The banner's height in the object's units when the object is to keep clear of it, else 0.</summary>
     protected float BannerOffset => enableOffsetAdBanner ? LayOutUtil.BannerHeight(inWorld: IsSprite()) : 0;
 
-    public static SpriteRenderer? GetSpriteRenderer(SceneObject obj) => UI.GetSpriteRenderer(obj);
+    public static SpriteDrawer? GetSpriteRenderer(SceneObject obj) => UI.GetSpriteRenderer(obj);
 
     public void LayOut()
     {
@@ -73,7 +73,7 @@ public abstract class LayOutBase : Component
     public bool IsUseLandscape() => enableLandscape && Device.isLandscape;
 
     /// <summary>Whether the object is drawn in the world, and so is measured in world units.</summary>
-    public bool IsSprite() => Object.Get<UISprite>() is not null || Object.Get<SpriteRenderer>() is not null;
+    public bool IsSprite() => Object.Get<UISprite>() is not null || Object.Get<SpriteDrawer>() is not null;
 
     public int GetChildCount(bool includeHide = true) => LayOutUtil.main.GetChildCount(Object, includeHide);
 

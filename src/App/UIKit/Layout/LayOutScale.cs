@@ -100,7 +100,7 @@ public sealed class LayOutScale : LayOutBase
     {
         if (IsSprite())
         {
-            return GetSpriteRenderer(obj)?.Sprite?.Texture is { } shown ? UI.WorldSizeOf(shown) : null;
+            return GetSpriteRenderer(obj)?.Sprite?.Size;
         }
 
         var (raw, image) = (obj.Get<RawImage>(), obj.Get<Image>());
@@ -109,6 +109,6 @@ public sealed class LayOutScale : LayOutBase
             return obj.Transform.Size;
         }
 
-        return (raw?.Texture ?? image?.Sprite?.Texture) is { } texture ? UI.PixelSizeOf(texture) : null;
+        return (raw?.Texture ?? image?.Sprite?.Texture)?.Size;
     }
 }

@@ -20,20 +20,18 @@ public class UICellItemBase : UIView
     public virtual int GetCellHeight() => 0;
 
     /// <summary>Shows the entry at <c>index</c>.</summary>
-    public virtual void UpdateItem(IReadOnlyList<object> list) => Log.Verbose($"UICellItemBase UpdateItem");
+    public virtual void UpdateItem(IReadOnlyList<object> list) => Log.Verbose("UICellItemBase UpdateItem");
 
     public virtual bool IsLock() => false;
 
-    public void ShowContent(bool isShow) => objContent?.Active = isShow;
-
-    /// <summary>Reports a click, unless this is one of the empty places at the end of the last row.</summary>
-    public void OnItemClick()
+    /// <summary>An empty place at the end of the last row is neither seen nor pressed.</summary>
+    public void ShowContent(bool isShow)
     {
-        if (index < totalItem)
-        {
-            callbackClick?.Invoke(this);
-        }
+        objContent?.Active = isShow;
+        Object.Get<AnimateButton>()?.Enabled = isShow;
     }
+
+    public void OnItemClick() => callbackClick?.Invoke(this);
 }
 
 /// <summary>An item of a list whose entries are <typeparamref name="T"/>s.</summary>

@@ -21,7 +21,7 @@ public class UITableViewControllerBase : UIView, ITableSource
     public OnUICellItemClickDelegate? callbackClick;
 
     private RowRule? rowRule;
-    private float widthOfRows;
+    private Vector2 sizeAtLastUpdate;
 
     private float ItemWidth => (tableView.Transform.Size.X - (oneCellNum - 1) * ItemGap) / oneCellNum;
 
@@ -44,16 +44,19 @@ public class UITableViewControllerBase : UIView, ITableSource
             return;
         }
 
-        widthOfRows = frame.Width;
+        sizeAtLastUpdate = frame.Size;
         var rule = isAuto ? Rows.OfSquares(heightCell) : rowRule;
-        (oneCellNum, heightCell) = rule?.Invoke(widthOfRows) ?? (oneCellNum, heightCell);
+        (oneCellNum, heightCell) = rule?.Invoke(frame.Width) ?? (oneCellNum, heightCell);
         oneCellNum = Math.Max(oneCellNum, 1);
         totalItem = listItem.Count;
         numRows = (totalItem + oneCellNum - 1) / oneCellNum;
-        Log.Verbose($"uiplace total:{totalItem} oneCellNum={oneCellNum} heightCell={heightCell} width={widthOfRows}");
+        Log.Verbose($"uiplace total:{totalItem} oneCellNum={oneCellNum} heightCell={heightCell} width={frame.Width}");
 
-        tableView.Source = this;
-        if (isReload)
+        if (tableView.Source != this)
+        {
+            tableView.Source = this;
+        }
+        else if (isReload)
         {
             tableView.Reload();
         }
@@ -67,7 +70,7 @@ public class UITableViewControllerBase : UIView, ITableSource
     {
         if (table.GetReusableCell(cellPrefab.ReuseIdentifier) is not UICellBase cell)
         {
-            cell = Template.Copy(cellPrefab);
+            cell = Template.Copy(cellPrefab, table.Rows);
             cell.Object.Name = $"UICellBase{++numInstancesCreated}";
         }
 
@@ -88,7 +91,7 @@ public class UITableViewControllerBase : UIView, ITableSource
     public override void LayOut()
     {
         base.LayOut();
-        if (rowRule is not null && frame.Width != widthOfRows)
+        if (rowRule is not null && frame.Size != sizeAtLastUpdate)
         {
             Reload();
         }

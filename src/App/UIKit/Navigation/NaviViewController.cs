@@ -14,7 +14,7 @@ public class NaviViewController : UIViewController
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        Log.Verbose($"NaviViewController:ViewDidLoad");
+        Log.Verbose("NaviViewController:ViewDidLoad");
         objContent = UI.CreateStretched("Content", objController);
         CreateBar();
         UpdateController();

@@ -47,7 +47,7 @@ public sealed class UITabBarItem : UIView
 
     private void OnAnimateEnd()
     {
-        Log.Verbose($"UITabBarItem OnClickBtnItem ");
+        Log.Verbose("UITabBarItem OnClickBtnItem ");
         callbackClick?.Invoke(this);
     }
 }

@@ -97,7 +97,7 @@ public sealed class PopUpManager : Component
 
     private static IEnumerable<Wait> Fade(Image image, float target, float time, Action? onComplete)
     {
-        var start = image.Color.A;
+        var start = image.Alpha;
         for (var t = 0f; t < 1; t += Clock.DeltaTime / time)
         {
             if (!image.IsAlive())
@@ -105,7 +105,7 @@ public sealed class PopUpManager : Component
                 yield break;
             }
 
-            image.Color = image.Color.WithAlpha(float.Lerp(start, target, t));
+            image.Alpha = float.Lerp(start, target, t);
             yield return Wait.NextFrame;
         }
 

@@ -12,7 +12,7 @@ internal sealed class Shield : Component
 
         // Larger than its parent, which may stop short of the screen's edges.
         sheet.Transform.SizeDelta = AppSceneBase.main.sizeCanvas;
-        sheet.Add<Image>(image => image.Color = Color.Clear);
+        sheet.Add<TouchArea>();
         return sheet.Add<Shield>();
     }
 

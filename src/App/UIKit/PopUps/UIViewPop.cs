@@ -7,7 +7,7 @@ public class UIViewPop : UIView, IBackKeyHandler
 
     public readonly Signal onOpen = new();
     public readonly Signal onClose = new();
-    public Animator? animator;
+    public StateAnimator? animator;
 
     internal Shield? shield;
 
@@ -36,7 +36,7 @@ public class UIViewPop : UIView, IBackKeyHandler
         }
         else
         {
-            animator.Play("Close");
+            animator.Play(StateAnimator.Close);
             StartRoutine(DestroyPopup());
         }
     }
@@ -58,7 +58,7 @@ public class UIViewPop : UIView, IBackKeyHandler
         DoClose();
     }
 
-    protected override void OnCreate() => animator = Object.Get<Animator>();
+    protected override void OnCreate() => animator = Object.Get<StateAnimator>();
 
     protected override void OnStart()
     {

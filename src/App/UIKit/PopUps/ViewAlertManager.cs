@@ -44,12 +44,12 @@ public sealed class ViewAlertManager
         AlertTemplate,
         alert =>
         {
-            Log.Verbose($"UIViewAlert Open ");
+            Log.Verbose("UIViewAlert Open ");
             (ui, alert.keyName, alert.callback) = (alert, keyName, OnUIViewAlertFinished);
             alert.ShowBtnNo(_isShowBtnNo);
             alert.SetText(title, msg, yes, no);
         },
-        _ => Log.Verbose($"UIViewAlert Close "));
+        _ => Log.Verbose("UIViewAlert Close "));
 
     public void ShowBtnNo(bool isShow)
     {

@@ -1,7 +1,7 @@
 namespace Ombrix.UIKit;
 
 /// <summary>A view in the world that can be dragged.</summary>
-public class UIDragEvent : UIView, IPointerDownHandler, IDragHandler
+public class UIDragEvent : UIView, IPressHandler, IDragHandler
 {
     public bool enableDrag;
 
@@ -23,11 +23,15 @@ public class UIDragEvent : UIView, IPointerDownHandler, IDragHandler
 
     public virtual void OnPointerDown(PointerEvent eventData)
     {
-        Log.Verbose($"UIDragEvent OnPointerDown");
+        Log.Verbose("UIDragEvent OnPointerDown");
         if (enableDrag)
         {
             (posInPutDown, posDown) = (Common.GetInputPositionWorld(mainCam), Transform.Position);
         }
+    }
+
+    public virtual void OnPointerUp(PointerEvent eventData)
+    {
     }
 
     public virtual void OnDrag(PointerEvent eventData)

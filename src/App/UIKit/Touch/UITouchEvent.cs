@@ -3,7 +3,7 @@ namespace Ombrix.UIKit;
 public delegate void OnUITouchEventDelegate(UITouchEvent ev, PointerEvent eventData, int status);
 
 /// <summary>Reports the touches on its object: down, then up and click, or a long press in their place.</summary>
-public class UITouchEvent : Component, IPointerDownHandler, IPointerUpHandler
+public class UITouchEvent : Component, IPressHandler
 {
     public const int STATUS_TOUCH_DOWN = 0;
     public const int STATUS_TOUCH_MOVE = 1;
@@ -52,6 +52,8 @@ public class UITouchEvent : Component, IPointerDownHandler, IPointerUpHandler
             return;
         }
 
+        // A touch that a scroll has taken over, or a pause has broken off, is neither a click nor a long press.
+        isTouchDown &= !eventData.IsCancelled;
         tickPress = Common.GetCurrentTimeMs() - tickPress;
         if (isTouchDown && enableLongPress && tickPress > Time_LongPress * TimeSpan.MillisecondsPerSecond)
         {

@@ -3,8 +3,6 @@ namespace Ombrix.UIKit;
 /// <summary>Placing, copying and measuring the objects of views.</summary>
 public static class UI
 {
-    private const float PixelsPerWorldUnit = 100;
-
     private static readonly Vector2 Middle = new(0.5f);
 
     public static void SetPosition(SceneObject node, Vector3 pt) => node.Transform.AnchoredPosition = pt.XY();
@@ -77,9 +75,7 @@ public static class UI
         }
     }
 
-    public static Vector2 PixelSizeOf(Texture texture) => new(texture.Width, texture.Height);
-
-    public static Vector2 WorldSizeOf(Texture texture) => PixelSizeOf(texture) / PixelsPerWorldUnit;
+    public static Vector2 WorldSizeOf(Texture texture) => texture.Size / Sprite.PixelsPerUnit;
 
     /// <summary>The size before scaling: of the view's texture in world units, else of the rectangle.</summary>
     public static Vector2 GetContentSize(SceneObject obj) =>
@@ -97,8 +93,8 @@ public static class UI
     }
 
     /// <summary>What draws an object in the world: the renderer of its <see cref="UISprite"/>, else its own.</summary>
-    public static SpriteRenderer? GetSpriteRenderer(SceneObject obj) =>
-        obj.Get<UISprite>()?.objSp.Get<SpriteRenderer>() ?? obj.Get<SpriteRenderer>();
+    public static SpriteDrawer? GetSpriteRenderer(SceneObject obj) =>
+        obj.Get<UISprite>()?.objSp.Get<SpriteDrawer>() ?? obj.Get<SpriteDrawer>();
 
     public static T GetOrAddComponent<T>(this Component child) where T : Component, new() => child.Object.GetOrAdd<T>();
 }

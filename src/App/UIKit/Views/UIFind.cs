@@ -17,7 +17,7 @@ public static class UIFind
         var child = FindChild(parent, name);
         if (child is null)
         {
-            Log.Verbose($"FindChild obj == null");
+            Log.Verbose("FindChild obj == null");
         }
 
         return child?.Get<T>();

@@ -7,10 +7,10 @@ public class UIImage : UIPictureView
 
     private float _alpha = 1;
 
-    public float alpha { get => _alpha; set => image.Color = image.Color.WithAlpha(_alpha = value); }
+    public float alpha { get => _alpha; set => image.Alpha = _alpha = value; }
 
     /// <summary>The size of the picture in pixels; null while there is none.</summary>
-    public Vector2? pictureSize => image.Sprite?.Texture is { Width: > 0, Height: > 0 } shown ? UI.PixelSizeOf(shown) : null;
+    public Vector2? pictureSize => image.Sprite?.Texture is { Width: > 0, Height: > 0 } shown ? shown.Size : null;
 
     protected override string? FirstKey
     {
@@ -29,7 +29,7 @@ public class UIImage : UIPictureView
         TextureUtil.UpdateImageTexture(image, tex, isUpdateSize: !keepsSize);
         if (!keepsSize)
         {
-            Transform.Size = UI.PixelSizeOf(tex);
+            Transform.Size = tex.Size;
         }
     }
 
@@ -47,7 +47,7 @@ public class UIImage : UIPictureView
     {
         var border = ImageRes.main.IsHasBoard(key) ? ImageRes.main.GetImageBoard(key) : Vector4.Zero;
         TextureUtil.UpdateImageTexture(image, picture, !keepsSize, border);
-        return UI.PixelSizeOf(picture);
+        return picture.Size;
     }
 
     protected override void OnStart()

@@ -10,6 +10,6 @@ public class UIRawImage : UIPictureView
     protected override Vector2 Show(Texture picture, string? key)
     {
         TextureUtil.UpdateRawImageTexture(image, picture, isUpdateSize: !keepsSize);
-        return UI.PixelSizeOf(picture);
+        return picture.Size;
     }
 }

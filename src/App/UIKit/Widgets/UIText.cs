@@ -3,7 +3,7 @@ namespace Ombrix.UIKit;
 /// <summary>A label. With a text key it follows the language.</summary>
 public class UIText : UIView
 {
-    public Text title = null!;
+    public Label title = null!;
 
     /// <summary>The label is as wide as its text plus <see cref="offsetW"/>.</summary>
     public bool isFitFontWidth;
@@ -17,10 +17,10 @@ public class UIText : UIView
 
     public string text
     {
-        get => title.Value;
+        get => title.Text;
         set
         {
-            title.Value = value;
+            title.Text = value;
             LayOut();
         }
     }

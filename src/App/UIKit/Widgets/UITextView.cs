@@ -7,16 +7,17 @@ public class UITextView : UIView
 
     public ScrollArea scrollRect = null!;
     public SceneObject objScrollContent = null!;
-    public Text textContent = null!;
+    public Label textContent = null!;
 
-    private (string Text, int FontSize, int Width) measured = ("", 0, 0);
+    /// <summary>What the content's height was last worked out for; measuring a long text is slow.</summary>
+    private (string Text, float FontSize, float Width)? measured;
 
     public string text
     {
-        get => textContent.Value;
+        get => textContent.Text;
         set
         {
-            textContent.Value = value;
+            textContent.Text = value;
             LayOut();
         }
     }
@@ -30,20 +31,16 @@ public class UITextView : UIView
     public override void LayOut()
     {
         base.LayOut();
-        if (frame.Width <= 0)
+        var size = textContent.FontSize;
+        if (frame.Width <= 0 || measured == (text, size, frame.Width))
         {
             return;
         }
 
-        var size = textContent.FontSize;
-        if ((measured.Text, measured.FontSize) != (text, size))
-        {
-            measured = (text, size, Common.GetStringLength(text, AppString.STR_FONT_NAME, size));
-        }
-
         // The estimate is roomy for running text, but knows nothing of line breaks.
-        var estimate = (measured.Width / frame.Width + 1) * size * LineHeight;
-        SetContentHeight(MathF.Max(estimate, textContent.PreferredHeight));
+        measured = (text, size, frame.Width);
+        var estimate = (Common.GetStringLength(text, AppString.STR_FONT_NAME, (int)size) / frame.Width + 1) * size * LineHeight;
+        SetContentHeight(MathF.Max(estimate, textContent.HeightFor(textContent.Transform.Size.X) + size));
     }
 
     protected override void OnCreate() => SetTextColor(GetKeyColor(textContent.Color));
