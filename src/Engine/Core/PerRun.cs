@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ombrix.Engine;
 
 /// <summary>
@@ -7,14 +9,14 @@ namespace Ombrix.Engine;
 public static class PerRun
 {
     /// <summary>The run's one <typeparamref name="T"/>, made on first use.</summary>
-    public static T Get<T>() where T : class, new() => Find<T>() ?? Set(new T());
+    public static T Get<T>() where T : class, new() => Find<T>() ?? Set(Create<T>());
 
     /// <summary>The same, for a type whose set-up may itself ask for the instance: it is stored before <paramref name="init"/> runs.</summary>
     public static T Get<T>(Action<T> init) where T : class, new()
     {
         if (Find<T>() is not { } value)
         {
-            init(value = Set(new T()));
+            init(value = Set(Create<T>()));
         }
 
         return value;
@@ -28,4 +30,8 @@ public static class PerRun
     /// <summary>The value that was set, for callers that only run while it exists.</summary>
     public static T Require<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} at the moment.");
+
+    /// <summary>Unlike <c>new T()</c>, lets a constructor's <see cref="FatalException"/> through as it is.</summary>
+    private static T Create<T>() => (T)Activator.CreateInstance(
+        typeof(T), BindingFlags.Instance | BindingFlags.Public | BindingFlags.DoNotWrapExceptions, null, null, null)!;
 }

@@ -70,7 +70,7 @@ public sealed class Run : IDisposable
     /// <summary>Loads the first scene. Its components hear that the app is in the foreground before their first frame.</summary>
     public void Start()
     {
-        Guard(null, () => Graph.Load(0));
+        Guard(null, Options.BeforeFirstScene + (() => Graph.Load(0)));
         SetPaused(false);
     }
 

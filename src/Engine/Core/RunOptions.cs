@@ -39,6 +39,9 @@ public sealed record RunOptions
     /// <summary>The resource paths of the scenes' templates, by scene index.</summary>
     public IReadOnlyList<string> Scenes { get; init; } = [];
 
+    /// <summary>Called inside the run before its first scene is loaded, to hand it singletons or settings.</summary>
+    public Action? BeforeFirstScene { get; init; }
+
     public IAndroidSide? AndroidSide { get; init; }
 
     /// <summary>Looks up an environment variable.</summary>

@@ -96,7 +96,7 @@ public static class ResManager
     public static string dirProjectXcode => $"{dirProjectIos}/{projectNameXcode}";
 
     /// <summary>The editor or screenshot mode, which read the developer's folders.</summary>
-    internal static bool IsDeveloperRun => Options.Build.IsEditor || Device.isScreenShot;
+    internal static bool IsDeveloperRun => Options.Build.IsEditor || Device.main.isScreenShot;
 
     private static RunOptions Options => Run.Current.Options;
 

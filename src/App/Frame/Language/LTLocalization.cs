@@ -1,0 +1,78 @@
+using System.Text;
+
+namespace Ombrix.Frame;
+
+/// <summary>One text table: a row for each key, a column for each language, and the texts of the current language.</summary>
+public sealed class LTLocalization
+{
+    public const string KEY_CODE = "KEY";
+    public const string LANGUAGE_CHINESE = "CN";
+    public const string LANGUAGE_ENGLISH = "EN";
+    public const string LANGUAGE_FRENCH = "FR";
+    public const string LANGUAGE_GERMAN = "GE";
+    public const string LANGUAGE_ITALY = "IT";
+    public const string LANGUAGE_JAPANESE = "JP";
+    public const string LANGUAGE_KOREA = "KR";
+    public const string LANGUAGE_RUSSIA = "RU";
+    public const string LANGUAGE_SPANISH = "SP";
+
+    private readonly Dictionary<string, string> textData = [];
+    private readonly LTCSVLoader csv = new();
+    private SystemLanguage language = SystemLanguage.Chinese;
+
+    /// <param name="dataContent">The table's file; null makes an empty table.</param>
+    public LTLocalization(byte[]? dataContent = null) => Init(dataContent);
+
+    /// <summary>The title of a language's column.</summary>
+    public static string GetLanguageAB(SystemLanguage language) => language switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => LANGUAGE_CHINESE,
+        SystemLanguage.French => LANGUAGE_FRENCH,
+        SystemLanguage.German => LANGUAGE_GERMAN,
+        SystemLanguage.Italian => LANGUAGE_ITALY,
+        SystemLanguage.Japanese => LANGUAGE_JAPANESE,
+        SystemLanguage.Korean => LANGUAGE_KOREA,
+        SystemLanguage.Russian => LANGUAGE_RUSSIA,
+        SystemLanguage.Spanish => LANGUAGE_SPANISH,
+        _ => language is >= 0 and <= SystemLanguage.Unknown ? LANGUAGE_ENGLISH : LANGUAGE_CHINESE,
+    };
+
+    /// <summary>Takes another file. Its texts answer from the next <see cref="SetLanguage"/> on.</summary>
+    public void Init(byte[]? dataContent) => csv.ReadMultiLine(Encoding.UTF8.GetString(dataContent ?? []));
+
+    public SystemLanguage GetLanguage() => language;
+
+    public void SetLanguage(SystemLanguage newLanguage)
+    {
+        language = newLanguage;
+        ReadData();
+    }
+
+    public bool HasColumnFor(SystemLanguage wanted) => ColumnOf(wanted) >= 0;
+
+    public bool IsContainsKey(string key) => textData.ContainsKey(key);
+
+    public string GetText(string key) => textData.TryGetValue(key, out var text) ? text : $"[NoDefine]{key}";
+
+    /// <summary>Collects the current language's column. A short row has empty texts; of a repeated key the first wins.</summary>
+    public void ReadData()
+    {
+        textData.Clear();
+        var column = ColumnOf(language);
+        if (column < 0)
+        {
+            Log.Verbose($"未读取到{language}任何数据，请检查配置表 key={GetLanguageAB(language)}");
+            return;
+        }
+
+        foreach (var row in csv.Rows)
+        {
+            if (!textData.TryAdd(row[0], row.ElementAtOrDefault(column) ?? ""))
+            {
+                Log.Warning($"A language table has the key \"{row[0]}\" twice; the first is used");
+            }
+        }
+    }
+
+    private int ColumnOf(SystemLanguage wanted) => csv.GetRow() == 0 ? -1 : csv.GetFirstIndexAtRow(GetLanguageAB(wanted), 0);
+}
