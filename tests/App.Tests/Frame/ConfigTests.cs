@@ -85,7 +85,9 @@ public class ConfigTests
         using var app = TestApp.Boot(new() { Channel = channel, Locale = locale });
 
         Assert.Equal(policy, Config.main.PrivacyPolicy);
-        Assert.All([policy, Config.main.PrivacyDataGuide], file => Assert.True(FileUtil.FileIsExist($"ConfigDataCommon/Privacy/{file}")));
+        Assert.All(
+            [policy, Config.main.PrivacyDataGuide],
+            file => Assert.True(FileUtil.FileIsExist($"ConfigDataCommon/Privacy/{file}")));
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public class LookupTests
             Files =
             {
                 ["Resources/ConfigData/Audio/ConfigAudioApp.json"] = """{"Win": "App/Audio/Win.wav"}""",
-                ["Assets/GameRes/CloudRes/AudioCloudRes.json"] = """{"Win": "w.mp3", "Moo": "Audio/Moo.mp3", "Out": "../../x.mp3"}""",
+                ["Assets/GameRes/CloudRes/AudioCloudRes.json"] =
+                    """{"Win": "w.mp3", "Moo": "Audio/Moo.mp3", "Out": "../../x.mp3"}""",
             },
             AllowMissingKeys = true,
         });

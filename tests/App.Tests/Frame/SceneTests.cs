@@ -8,7 +8,7 @@ public class SceneTests
     [InlineData(800, 600, 2048, 1536)]
     [InlineData(540, 960, 1152, 2048)]
     [InlineData(700, 700, 2048, 2048)]
-    public void A_resize_refits_the_canvases_the_world_and_the_backgrounds(int width, int height, float canvasWidth, float canvasHeight)
+    public void A_resize_refits_canvases_world_and_backgrounds(int width, int height, float canvasWidth, float canvasHeight)
     {
         using var app = TestApp.Blank();
         Root.imageBg = new SceneObject("Bg", Root.canvasMain.Object) { Transform = { SizeDelta = new(100, 100) } }.Add<Image>();
@@ -118,7 +118,9 @@ public class SceneTests
 
         AssertNear(new(-5.625f / 4, -2.5f), Common.GetInputPositionWorld(camera).XY());
         AssertNear(canvas, Common.WorldToCanvasPoint(camera, canvas, new(5.625f / 2, 5)));
-        AssertNear(new(5.625f, 10), new(Common.CanvasToWorldWidth(camera, canvas, 1152), Common.CanvasToWorldHeight(camera, canvas, 2048)));
+        AssertNear(
+            new(5.625f, 10),
+            new(Common.CanvasToWorldWidth(camera, canvas, 1152), Common.CanvasToWorldHeight(camera, canvas, 2048)));
         AssertNear(new(540 + 192, 960 + 384), Common.WorldToScreenRect(camera, new(0, 0, 1, 2)).Max);
         app.Resize(1080, 2341);
         Assert.Equal(1170, Common.WorldToScreenHeight(camera, 5));
@@ -128,7 +130,8 @@ public class SceneTests
     public void Captures_cut_the_rectangle_asked_for_and_a_camera_leaves_out_the_interface()
     {
         using var app = TestApp.Blank();
-        var corner = new SceneObject("Corner", Root.canvasMain.Object) { Transform = { AnchorMin = new(0), AnchorMax = new(0.5f) } };
+        var corner = new SceneObject("Corner", Root.canvasMain.Object);
+        (corner.Transform.AnchorMin, corner.Transform.AnchorMax) = (Vector2.Zero, new(0.5f));
         corner.Add<Image>().Color = Color.Red;
         var (area, file) = (new Rect(500, 0, 24, 10), $"{app.OutFolder}/part.png");
 
@@ -139,6 +142,18 @@ public class SceneTests
         var sky = Root.mainCamera.Background;
         Assert.Equal((area.Size, Color.Red, sky), (saved.Size, saved.GetPixel(2, 2), saved.GetPixel(20, 2)));
         Assert.Equal(sky, world.GetPixel(2, 2));
+    }
+
+    [Fact]
+    public void An_idle_scene_allocates_nothing_and_lets_the_host_sleep()
+    {
+        using var app = TestApp.Blank().Settle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        app.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(app.Host.Run.IdleSeconds > 0);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>

@@ -15,7 +15,8 @@ public class UtilityTests
     {
         var json = JsonUtil.Parse(text);
 
-        Assert.Equal(("none", 7, true), (JsonUtil.GetString(json, "k", "none"), JsonUtil.GetInt(json, "k", 7), JsonUtil.GetBool(json, "k", true)));
+        Assert.Equal(("none", 7), (JsonUtil.GetString(json, "k", "none"), JsonUtil.GetInt(json, "k", 7)));
+        Assert.True(JsonUtil.GetBool(json, "k", true));
         Assert.Empty(JsonUtil.GetArray(json, "k"));
     }
 
@@ -24,7 +25,8 @@ public class UtilityTests
     {
         var json = JsonUtil.Parse("\uFEFF" + """{"n": 12, "quoted": "-3", "yes": true, "word": "true"}""");
 
-        Assert.Equal(("12", 12, -3), (JsonUtil.GetString(json, "n"), JsonUtil.GetInt(json, "n"), JsonUtil.GetInt(json, "quoted")));
+        Assert.Equal("12", JsonUtil.GetString(json, "n"));
+        Assert.Equal((12, -3), (JsonUtil.GetInt(json, "n"), JsonUtil.GetInt(json, "quoted")));
         Assert.True(JsonUtil.GetBool(json, "yes") && JsonUtil.GetBool(json, "word"));
     }
 

@@ -15,5 +15,6 @@ public enum Look
 /// <summary>Runs a theory once for each <see cref="Look"/>, to be handed on as <c>TestApp.Boot(new(look))</c>.</summary>
 public sealed class EveryLookAttribute : DataAttribute
 {
-    public override IEnumerable<object[]> GetData(MethodInfo testMethod) => Enum.GetValues<Look>().Select(look => new object[] { look });
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        Enum.GetValues<Look>().Select(look => new object[] { look });
 }

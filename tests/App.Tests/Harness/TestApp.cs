@@ -18,15 +18,23 @@ public sealed partial class TestApp : IDisposable
     private const float StartSeconds = 0.5f;
 
     private readonly TempFolder _folder = new();
-    private readonly HeadlessMachine _machine;
     private bool _isRunning;
 
     private TestApp(AppSetup setup, bool isBlank)
     {
         Setup = setup;
-        _machine = new HeadlessMachine { Locale = setup.Locale };
-        LayOverlay(isBlank);
-        Start(StoreSettings);
+        Machine = new HeadlessMachine { Locale = setup.Locale };
+        try
+        {
+            LayOverlay(isBlank);
+            Start(StoreSettings);
+        }
+        catch
+        {
+            Host?.Run.Dispose();
+            _folder.Dispose();
+            throw;
+        }
     }
 
     public AppSetup Setup { get; }
@@ -38,7 +46,7 @@ public sealed partial class TestApp : IDisposable
     public Phone Android { get; private set; } = null!;
 
     /// <summary>The wall clock, the locale, and what was spoken and opened. It lasts across restarts.</summary>
-    public HeadlessMachine Machine => _machine;
+    public HeadlessMachine Machine { get; }
 
     public string DataFolder => _folder["data"];
     public string OutFolder => _folder["out"];
@@ -96,7 +104,7 @@ public sealed partial class TestApp : IDisposable
             Environment = Setup.Environment.GetValueOrDefault,
             BeforeFirstScene = beforeScene,
         };
-        Host = new HeadlessHost(Setup.Adjust(AppBoot.Configure(options, Setup.App, Setup.Tools)), _machine);
+        Host = new HeadlessHost(Setup.Adjust(AppBoot.Configure(options, Setup.App, Setup.Tools)), Machine);
         _isRunning = true;
         Host.Wait(StartSeconds);
         FailOnComplaint();

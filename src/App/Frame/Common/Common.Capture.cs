@@ -18,7 +18,7 @@ public static partial class Common
         return picture;
     }
 
-    /// <summary>Renders a camera at a size in pixels, saves a part of that as PNG with its transparency, and answers it.</summary>
+    /// <summary>Renders a camera at a size in pixels, saves a part of that as PNG with alpha, and answers it.</summary>
     public static Texture CaptureCamera(Camera camera, Rect rect, string? savepath, Vector2 size)
     {
         savepath ??= DefaultCapturePath;

@@ -29,7 +29,9 @@ public static partial class Common
     public static Vector2 WorldToScreenSize(Camera cam, Vector2 size) => size * HalfScreenHeight / cam.OrthographicSize;
     public static Vector2 ScreenToWorldSize(Camera cam, Vector2 size) => size * cam.OrthographicSize / HalfScreenHeight;
     public static Vector2 WorldToScreenPoint(Camera cam, Vector2 pt) => cam.WorldToScreen(pt.WithZ(0)).XY();
-    public static Rect WorldToScreenRect(Camera cam, Rect rc) => new(WorldToScreenPoint(cam, rc.Min), WorldToScreenSize(cam, rc.Size));
+
+    public static Rect WorldToScreenRect(Camera cam, Rect rc) =>
+        new(WorldToScreenPoint(cam, rc.Min), WorldToScreenSize(cam, rc.Size));
 
     public static Rect ScreenToWorldTRect(Camera cam, Rect rc) =>
         new(cam.ScreenToWorld(rc.Min.WithZ(0)).XY(), ScreenToWorldSize(cam, rc.Size));

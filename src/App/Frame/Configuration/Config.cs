@@ -95,7 +95,8 @@ public sealed partial class Config
         _ => $"PrivacyPolicy_{GetAppStoreAcount(channel)}{(Language.main.IsChinese() ? "" : "_en")}.txt",
     };
 
-    public string PrivacyDataGuide => $"PrivacyDataGuide_{(Language.main.IsChinese() ? Source.Language_cn : Source.Language_en)}.txt";
+    public string PrivacyDataGuide =>
+        $"PrivacyDataGuide_{(Language.main.IsChinese() ? Source.Language_cn : Source.Language_en)}.txt";
 
     /// <summary>The developer account under which the app is sold in a store.</summary>
     public string GetAppStoreAcount(string store) =>

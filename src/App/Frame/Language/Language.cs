@@ -100,7 +100,7 @@ public sealed class Language : ConfigBase
 
     private static void Require(LanguageInternal table)
     {
-        if (!table.ltLocalization.HasColumnFor(SystemLanguage.English) && !table.ltLocalization.HasColumnFor(SystemLanguage.Chinese))
+        if (!Enum.GetValues<SystemLanguage>().Any(table.ltLocalization.HasColumnFor))
         {
             throw new FatalException($"{table.fileJson}: missing, or not a language table");
         }

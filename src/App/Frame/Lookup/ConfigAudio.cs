@@ -17,7 +17,7 @@ public sealed class ConfigAudio : ConfigBase
 
     public static ConfigAudio main => PerRun.Get<ConfigAudio>();
 
-    /// <summary>The first path that is not blank, or the empty text. The pack's index cannot name a file outside the pack.</summary>
+    /// <summary>The first path that is not blank, or the empty text. The pack's paths cannot leave the pack.</summary>
     public string GetAudio(string? key)
     {
         if (Common.BlankString(key))

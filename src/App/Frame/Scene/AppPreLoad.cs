@@ -1,6 +1,6 @@
 namespace Ombrix.Frame;
 
-/// <summary>The checks between the privacy consent and the first real screen: the store's review, then the resource pack.</summary>
+/// <summary>The checks between the consent and the first real screen: the store's review, then the resource pack.</summary>
 public sealed class AppPreLoad
 {
     private const int SecondScene = 1;
@@ -43,7 +43,8 @@ public sealed class AppPreLoad
         pack.StartParseVersion();
         if (pack.isNeedShow)
         {
-            Log.Verbose($"CheckVersion AppScene CloudRes resVersionWeb={pack.resVersionWeb} resVersionLocal={pack.resVersionLocal}");
+            Log.Verbose(
+                $"CheckVersion AppScene CloudRes resVersionWeb={pack.resVersionWeb} resVersionLocal={pack.resVersionLocal}");
             // TODO(CloudResViewController): AppSceneBase.main.SetRootViewController(CloudResViewController.main);
         }
         else

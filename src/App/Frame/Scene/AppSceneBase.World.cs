@@ -8,7 +8,7 @@ public partial class AppSceneBase
 
     public void AddObjToMainWorld(SceneObject obj) => Adopt(objMainWorld, obj);
 
-    /// <summary>Destroys everything in the world but its background, at once, so a new board can be built in this frame.</summary>
+    /// <summary>Destroys all of the world but its background at once, so a new board can be built in this frame.</summary>
     public void ClearMainWorld()
     {
         var destroyed = 0;

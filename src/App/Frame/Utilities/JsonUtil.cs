@@ -6,7 +6,7 @@ using System.Text.Json.Nodes;
 
 namespace Ombrix.Frame;
 
-/// <summary>Reads JSON that may have any shape: what is missing or of the wrong kind gives the default, and nothing throws.</summary>
+/// <summary>Reads JSON of any shape: what is missing or of the wrong kind gives the default, and nothing throws.</summary>
 public static class JsonUtil
 {
     private static readonly JsonDocumentOptions Lenient = new()
