@@ -1,0 +1,94 @@
+namespace Ombrix.Tests.Resources;
+
+public class DatabaseTests
+{
+    private const string Hostile = "x'); DROP TABLE table_items; --";
+
+    public static TheoryData<string> BackEnds => ["desktop", "android"];
+
+    [Theory, MemberData(nameof(BackEnds))]
+    public void Records_are_stored_found_and_deleted_whatever_their_ids(string build)
+    {
+        using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build) });
+        var store = OpenStore();
+        Assert.Equal((true, false, ""), (store.DBEmpty(), store.IsItemExist(new() { id = "a" }), store.GetItemById("a").id));
+        foreach (var (id, day, hour) in new[] { ("a", 7, 9), (Hostile, 7, 10), ("苹果", 8, 9) })
+        {
+            app.Machine.Now = new DateTime(2031, 3, day, hour, 0, 0);
+            store.AddItem(new() { id = id });
+        }
+
+        app.Restart();
+        store = OpenStore();
+
+        Assert.Equal(["苹果", Hostile, "a"], store.GetAllItem().Select(item => item.id));
+        Assert.Equal(["2031.3.8", "2031.3.7"], store.GetAllDate().Select(item => item.date));
+        Assert.Equal([Hostile, "a"], store.GetItemByDate("2031.3.7").Select(item => item.id));
+        Assert.False(store.IsItemExist(new() { id = "' OR ''='" }));
+        store.DeleteItem(store.GetItemById(Hostile));
+        Assert.Equal(["苹果", "a"], store.GetAllItem().Select(item => item.id));
+        store.ClearDB();
+        Assert.True(store.DBEmpty());
+        Assert.Empty(app.Warnings);
+    }
+
+    [Theory, MemberData(nameof(BackEnds))]
+    public void A_back_end_selects_updates_and_deletes_by_columns(string build)
+    {
+        using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build) });
+        var store = OpenStore();
+        var tool = store.dbTool;
+        store.OpenDB();
+        tool.CreateTable("odd", ["a", "b"], ["text"]);
+        tool.CreateTable("pets", ["name", "kind"], ["text", "text"]);
+        Array.ForEach<string[]>([["Ann", "cat"], ["Bo", "cat"], ["Cy", "dog"], ["Di", "fish"]], row => tool.InsertInto("pets", row));
+
+        tool.UpdateInto("pets", ["name", "kind"], ["O'Bo", "cat"], "name", "Bo");
+        tool.Delete("pets", ["name", "kind"], ["Cy", "fish"]);
+        var found = tool.SelectWhere("pets", ["name"], ["kind", "name"], ["=", ">"], ["cat", "Ann"]);
+
+        Assert.Equal((true, "O'Bo", "", false), (tool.MoveToFirst(found), tool.GetString(found, "name"), tool.GetString(found, "kind"), tool.MoveToNext(found)));
+        Assert.Equal((2, false), (tool.GetCount(tool.ReadFullTable("pets")), tool.IsExitTable("odd")));
+        store.CloseDB();
+    }
+
+    [Theory, MemberData(nameof(BackEnds))]
+    public void A_damaged_database_reads_as_empty(string build)
+    {
+        using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build) });
+        FileUtil.WriteStringToFile($"{app.DataFolder}/cache/Test.db", new string('x', 2000));
+
+        var store = OpenStore();
+        store.AddItem(new() { id = "a" });
+
+        Assert.Empty(store.GetAllItem());
+        Assert.Contains("Test.db", app.Warnings.First());
+    }
+
+    [Theory, MemberData(nameof(BackEnds))]
+    public void A_prepared_database_is_copied_only_while_there_is_none(string build)
+    {
+        byte[] prepared;
+        using (var maker = TestApp.Blank())
+        {
+            OpenStore().AddItem(new() { id = "prepared" });
+            prepared = File.ReadAllBytes($"{maker.DataFolder}/cache/Test.db");
+        }
+
+        using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build), Files = { ["Assets/GameRes/Test.db"] = prepared } });
+        new DBBase { dbFileName = "Test.db" }.CopyDbFileFromResource();
+        OpenStore().AddItem(new() { id = "own" });
+        app.Restart();
+        new DBBase { dbFileName = "Test.db" }.CopyDbFileFromResource();
+
+        Assert.Equal(["own", "prepared"], OpenStore().GetAllItem().Select(item => item.id).Order());
+    }
+
+    private static DBBase OpenStore()
+    {
+        var store = new DBBase { dbFileName = "Test.db" };
+        store.CreateDb();
+        store.CreateTable([DBBase.KEY_id, DBBase.KEY_title, DBBase.KEY_date, DBBase.KEY_addtime]);
+        return store;
+    }
+}
