@@ -13,7 +13,7 @@ public static class ToolBox
     /// <summary>The jobs of "--do". Each gets the tool player's options and answers the exit status.</summary>
     private static readonly Dictionary<string, Func<RunOptions, int>> Jobs = new()
     {
-        // TODO(MakeResConfig): ["index"] = options => WithoutScene(options, () => MakeResConfig.main.MakeConfigAll()),
+        ["index"] = options => WithoutScene(options, () => MakeResConfig.main.MakeConfigAll()),
     };
 
     /// <summary>The developer scenes of "--scene", with the resource paths of their templates.</summary>

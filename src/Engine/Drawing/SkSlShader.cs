@@ -29,7 +29,7 @@ internal sealed partial class SkSlShader(SKRuntimeEffect effect, string code) : 
             var name = declared.Groups["name"].Value;
             var value = name == "_Size" ? new Vector4(target.Size, 0, 0) : material.GetVector(name);
             var length = declared.Groups["length"].Value is [var digit] ? digit - '0' : 1;
-            uniforms[name] = new[] { value.X, value.Y, value.Z, value.W }[..length];
+            uniforms[name] = length == 1 ? (SKRuntimeEffectUniform)value.X : new[] { value.X, value.Y, value.Z, value.W }[..length];
         }
 
         using var children = new SKRuntimeEffectChildren(effect);
