@@ -15,11 +15,7 @@ public sealed class TTSApiSystem : TTSApiBase, IDisposable
 
     public void Dispose() => current?.Cancel();
 
-    private static string Locale => Language.main.GetLanguage() switch
-    {
-        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => "zh",
-        _ => "en",
-    };
+    private static string Locale => Language.main.IsChinese() ? "zh-CN" : "en-GB";
 
     private async Task Speak(string text, CancellationToken cancel)
     {

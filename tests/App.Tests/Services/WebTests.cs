@@ -1,0 +1,136 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using static Ombrix.Tests.Services.ServiceSetup;
+
+namespace Ombrix.Tests.Services;
+
+public sealed class WebTests : IDisposable
+{
+    private readonly LoopbackServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 2)]
+    public void Only_a_phone_with_the_cache_on_fetches_an_address_once(bool isPhone, bool isEnableCache, int requests)
+    {
+        using var app = TestApp.Blank(isPhone ? OnAndroid() : new());
+        var url = server.Serve("/list", "apps") + "?name=小 猫";
+
+        Get(app, url, isEnableCache);
+        var second = Get(app, url, isEnableCache);
+
+        Assert.Equal((true, "apps", WasImmediate: requests == 1), second);
+        Assert.Equal(requests, server.Requests.Count);
+
+        Get(app.Restart(), url, isEnableCache);
+        Assert.Equal(requests + 1, server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(Fails, false, "1.0.0")]
+    [InlineData(HangsUp, false, null)]
+    [InlineData(Stalls, false, null)]
+    [InlineData("", true, "")]
+    public void A_bad_or_empty_answer_ends_the_request_and_is_not_cached(string answer, bool isSuccess, string? body)
+    {
+        using var app = TestApp.Blank(OnAndroid());
+        var url = server.Serve("/list", Answer(answer));
+
+        Assert.Equal((isSuccess, body, false), Get(app, url));
+
+        WebClient.main.Patience = TimeSpan.FromSeconds(9);
+        server.Serve("/list", "apps");
+        Assert.Equal((true, "apps", false), Get(app, url));
+    }
+
+    [Fact]
+    public void Of_the_local_files_only_packaged_ones_can_be_fetched()
+    {
+        using var app = TestApp.Blank(new AppSetup().WithFile("Assets/a.txt", "packaged"));
+
+        Assert.Equal("packaged", Get(app, HttpRequest.GetWebUrlOfAsset("a.txt")).Body);
+        Assert.All(
+            ["", $"file://{Repo.Root}/README.md", HttpRequest.GetWebUrlOfAsset("../../Playbox.slnx")],
+            url => Assert.Equal((false, null, false), Get(app, url)));
+    }
+
+    [Fact]
+    public void A_late_answer_does_not_reach_a_destroyed_component()
+    {
+        using var app = TestApp.Blank();
+        var url = server.Serve("/list", "apps");
+        var listener = new SceneObject().Add<Listener>();
+        new HttpRequest(listener.OnAnswer).Get(url);
+        listener.Object.DestroyNow();
+
+        Get(app, url);
+        Get(app, url);
+
+        Assert.False(listener.HasHeard);
+    }
+
+    [Fact]
+    public void As_shipped_every_host_and_credential_is_listed_and_blank()
+    {
+        var shipped = JsonNode.Parse(File.ReadAllText($"{Repo.Content}/Resources/{Endpoints.SettingsFile}"))!.AsObject();
+        Enum[] settings = [.. Enum.GetValues<Host>().Cast<Enum>(), .. Enum.GetValues<Credential>().Cast<Enum>()];
+
+        Assert.Equal(settings.Select(Endpoints.VariableOf), shipped.Select(pair => "PLAYBOX_" + pair.Key));
+        Assert.All(shipped, pair => Assert.Equal("", (string?)pair.Value));
+    }
+
+    [Theory]
+    [InlineData(Host.IpLookup, null, "https://from-file.test/x")]
+    [InlineData(Host.IpLookup, "http://other.test:81/", "http://other.test:81/x")]
+    [InlineData(Host.IpLookup, "", "")]
+    [InlineData(Host.PackVersionServer, "packs.test", "https://packs.test:8182/x")]
+    public void A_host_comes_from_the_environment_else_from_the_file(Host host, string? variable, string address)
+    {
+        var setup = new AppSetup().WithFile($"Resources/{Endpoints.SettingsFile}", """{ "IP_LOOKUP": "from-file.test" }""");
+        using var app = TestApp.Blank(variable is null ? setup : setup.WithSetting(host, variable));
+
+        Assert.Equal(address, Endpoints.Address(host, "/x"));
+    }
+
+    [Theory]
+    [InlineData("""{"country":"CHINA","city":"ShenZhen","region":"Guangdong"}""", true, true)]
+    [InlineData("""{"country":"China"}""", true, false)]
+    [InlineData("""{"country":"France","city":"Lyon"}""", false, false)]
+    [InlineData("""{"city":"Dongguan"}""", true, false)]
+    [InlineData("<html>", true, false)]
+    [InlineData(Fails, true, false)]
+    [InlineData(Stalls, true, false)]
+    public void The_ip_lookup_ends_for_all_who_wait_and_is_remembered(string answer, bool isInChina, bool isNearReviewers)
+    {
+        using var app = TestApp.Blank(new AppSetup().WithHosts(server, Host.IpLookup));
+        Assert.Empty(server.Requests);
+        server.Serve("/json", Answer(answer));
+
+        Task[] waiting = [IPInfo.main.GetIpInfoAsync(), IPInfo.main.GetIpInfoAsync()];
+        app.WaitUntil(() => waiting.All(task => task.IsCompleted));
+
+        Assert.Equal(isNearReviewers, IPInfo.main.IsHuaweiAppStoreCheck());
+        app.Restart();
+        Assert.Equal(isInChina, IPInfo.isInChina);
+    }
+
+    private static (bool IsSuccess, string? Body, bool WasImmediate) Get(TestApp app, string url, bool isEnableCache = true)
+    {
+        (bool IsSuccess, byte[]? Data)? answer = null;
+        var request = new HttpRequest((_, isSuccess, data) => answer = (isSuccess, data)) { isEnableCache = isEnableCache };
+        request.Get(url);
+        Assert.Equal(answer is not null, request.isReadFromCatch);
+        app.WaitUntil(() => answer is not null);
+        return (answer!.Value.IsSuccess, answer.Value.Data is { } body ? Encoding.UTF8.GetString(body) : null, request.isReadFromCatch);
+    }
+
+    private sealed class Listener : Component
+    {
+        public bool HasHeard { get; private set; }
+
+        public void OnAnswer(HttpRequest req, bool isSuccess, byte[]? data) => HasHeard = true;
+    }
+}
