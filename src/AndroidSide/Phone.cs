@@ -44,12 +44,21 @@ public sealed class Phone : IAndroidSide
         lock (gate)
         {
             if (IsRecording)
+            {
                 Calls.Add(call);
+            }
         }
+
         if (FailingCalls.Count > 0 && FailingCalls.Contains(call.Name))
+        {
             throw new AndroidCallException($"{call.Name} failed");
+        }
+
         if (!Classes.TryGetValue(className, out var type))
+        {
             throw new AndroidCallException($"There is no class {className}");
+        }
+
         var target = type.GetMethod(method) ?? throw new AndroidCallException($"There is no method {className}.{method}");
         try
         {
@@ -69,7 +78,10 @@ public sealed class Phone : IAndroidSide
         lock (gate)
         {
             if (!instances.TryGetValue(type, out var instance))
+            {
                 instances[type] = instance = type.GetConstructor([typeof(Phone)])?.Invoke([this]) ?? Activator.CreateInstance(type)!;
+            }
+
             return instance;
         }
     }

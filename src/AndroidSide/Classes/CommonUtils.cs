@@ -14,7 +14,9 @@ internal sealed class CommonUtils(Phone phone)
     public void OnPrivacyFinish()
     {
         if (getChannelName() is Source.HUAWEI or Source.XIAOMI or Source.oppo or Source.vivo or Source.game4399)
+        {
             phone.Get<GameCenterSDK>().OnLogin();
+        }
     }
 
     public void OnAppExit(string channel) => Sheet.Show(

@@ -22,6 +22,7 @@ internal sealed class HtmlWebView
             Android.SendMessage(receiver.Object, receiver.Fail, "");
             return;
         }
+
         var text = Encoding.UTF8.GetString(page.Body);
         Sheet.Show("WebView", "Web view", text[..Math.Min(text.Length, PreviewLength)], new Choice("Close"));
         Android.SendMessage(receiver.Object, receiver.Finish, text);

@@ -19,9 +19,13 @@ internal sealed class Share
     private void Offer(string source, params string[] lines)
     {
         if (platforms.Contains(source))
+        {
             Sheet.Show("ShareSheet", $"Share sheet: {source}", string.Join('\n', lines), new("Share", Finish), new("Cancel", Fail));
+        }
         else
+        {
             Fail();
+        }
 
         void Finish() => Android.SendMessage(receiver, "ShareDidFinish", source);
         void Fail() => Android.SendMessage(receiver, "ShareDidFail", source);

@@ -3,8 +3,11 @@ namespace Ombrix.AndroidSide;
 /// <summary>A button of a <see cref="Sheet"/>. Its object is named "Sheet" and the text.</summary>
 internal sealed record Choice(string Text, Action? OnChosen = null);
 
-/// <summary>A screen of the phone's own, over the app: a title, a text and a row of buttons, each of which closes it.</summary>
-internal sealed class Sheet : Component
+/// <summary>
+/// A screen of the phone's own, over the app: a title, a text and a row of buttons, each of which closes it.
+/// The back key stands for the last button.
+/// </summary>
+internal sealed class Sheet : Component, IBackKeyHandler
 {
     private const float TitleSize = 30;
     private const float TextSize = 20;
@@ -18,12 +21,13 @@ internal sealed class Sheet : Component
 
     private SceneObject card = null!;
     private Label body = null!;
+    private Action? onBack;
 
     public static Sheet Show(string name, string title, string text, params Choice[] choices)
     {
         var window = Overlay.Window(name, Overlay.SheetOrder);
         Overlay.Box(window, "Shade", Color.Black.WithAlpha(0.75f)).Transform.Stretch();
-        var sheet = window.Add<Sheet>();
+        var sheet = window.Add<Sheet>(added => added.onBack = choices[^1].OnChosen);
         sheet.card = Overlay.Box(window, "Card", Overlay.Paper, CardSize);
         Overlay.Words(sheet.card, title, Overlay.Slate, TitleSize, TitleRoom, Row);
         sheet.body = Overlay.Words(sheet.card, text, Overlay.Slate, TextSize, TextRoom);
@@ -32,6 +36,7 @@ internal sealed class Sheet : Component
             var position = new Vector2((index - (choices.Length - 1) / 2f) * ButtonPitch, -Row);
             Overlay.Button(sheet.card, "Sheet" + choice.Text, choice.Text, ButtonSize, position, () => sheet.Close(choice.OnChosen));
         }
+
         return sheet;
     }
 
@@ -43,6 +48,8 @@ internal sealed class Sheet : Component
         Object.DestroyNow();
         then?.Invoke();
     }
+
+    public void OnBackKey() => Close(onBack);
 
     protected override void OnStart() => OnFrame();
 
@@ -56,6 +63,7 @@ internal sealed class Sheet : Component
             body.Text = $"{text}\n{left} s";
             yield return Wait.Seconds(1);
         }
+
         Close(then);
     }
 }

@@ -119,6 +119,10 @@ public sealed class BridgeTests
         Assert.Null(app.Tap("SheetStay").ExitCode);
 
         Common.OnAppExit("vivo");
+        Assert.Null(app.PressBack().ExitCode);
+        Assert.False(app.Shows("StoreExit"));
+
+        Common.OnAppExit("vivo");
         Assert.Equal(0, app.Tap("SheetLeave").ExitCode);
     }
 

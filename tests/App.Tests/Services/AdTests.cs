@@ -129,7 +129,7 @@ public sealed class AdTests
 
         Ads.InitAdBanner();
         app.Settle();
-        Assert.Contains("Test ad: banner, mobvista", app.Texts());
+        Assert.Contains("Test ad: banner, mobvista", app.Snapshot("test-ad-banner").Texts());
         Assert.Equal([(AdType.BANNER, AdStatus.SUCCESFULL)], reports);
 
         reports.Clear();
@@ -143,6 +143,20 @@ public sealed class AdTests
             ["admob", "gdt", "kavro", "mobvista", "vungle"],
             tried.Where(call => call.Contains("setAd")).Select(call => call.Split('(', ')')[1]));
         Assert.Equal([(AdType.VIDEO, AdStatus.FAIL)], reports);
+    }
+
+    [Fact]
+    public void After_a_failed_interstitial_the_next_one_comes_from_the_next_source()
+    {
+        using var app = Listening();
+        app.Android.FailingAdSources.Add("admob");
+        Ads.InitAdInsert();
+
+        Ads.ShowAdInsert(100);
+        Assert.False(app.Wait(31).Shows("TestInterstitial"));
+        Ads.ShowAdInsert(100);
+
+        Assert.Contains("gdt", app.Texts());
     }
 
     [Fact]

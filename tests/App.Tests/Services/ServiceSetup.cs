@@ -37,7 +37,10 @@ public static class ServiceSetup
     public static LoopbackAnswer Answer(string row)
     {
         if (row == Stalls)
-            WebClient.main.Patience = TimeSpan.FromSeconds(0.4);
+        {
+            WebClient.main.Patience = TimeSpan.FromSeconds(1);
+        }
+
         return row switch
         {
             Stalls => new("1.0.0") { StallsAfter = 1 },

@@ -136,7 +136,9 @@ public sealed class StoreVersionTests : IDisposable
 
         AppVersion.main.GotoComment();
         foreach (var url in (string[])["", "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "http://a.test/b c"])
+        {
             AppVersion.main.GotoToAppstoreApp("taptap", "other.app", "", url);
+        }
 
         Assert.Equal(["https://store.test/app/0/review", "http://a.test/b%20c"], app.Machine.OpenedUrls);
     }

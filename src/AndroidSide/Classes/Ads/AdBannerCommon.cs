@@ -17,7 +17,10 @@ internal sealed class AdBannerCommon(Phone phone) : TestAd(phone, AdConfigParser
         banner?.Destroy();
         banner = null;
         if (!isShow || !Load())
+        {
             return;
+        }
+
         var size = Vector2.Round(StandardSize * Overlay.Density);
         var position = new Vector2(0, Phone.BottomBarHeight + offsetY + size.Y / 2);
         banner = Overlay.Window("TestBanner", Overlay.BannerOrder);

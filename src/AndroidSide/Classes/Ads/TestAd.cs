@@ -19,7 +19,10 @@ internal abstract class TestAd(Phone phone, int kind, string? failMessage)
     {
         var hasAd = phone.Get<CommonAd>().HasAd(Source, kind);
         if (!hasAd && failMessage is not null)
+        {
             Send(failMessage);
+        }
+
         return hasAd;
     }
 
@@ -27,9 +30,15 @@ internal abstract class TestAd(Phone phone, int kind, string? failMessage)
     protected Sheet? Present(string name, string title, string? startMessage, string? closeMessage)
     {
         if (sheet.IsAlive() || !Load())
+        {
             return null;
+        }
+
         if (startMessage is not null)
+        {
             Send(startMessage);
+        }
+
         var close = new Choice("Close", closeMessage is null ? null : () => Send(closeMessage));
         return sheet = Sheet.Show(name, $"Test ad: {title}", Source, close);
     }

@@ -39,7 +39,8 @@ public sealed class AudioPlay : SoundPlayer
     public void PlayBtnSound() => PlayFile(AppRes.AUDIO_BTN_CLICK);
 
     /// <summary>Fetches a sound from the web and plays it when it has come.</summary>
-    public void PlayUrl(string url)
+    /// <param name="onEnded">Told when the sound is over or none came; not in the Windows store, whose own player takes over.</param>
+    public void PlayUrl(string url, Action? onEnded = null)
     {
         if (Common.isWinUWP)
         {
@@ -54,9 +55,13 @@ public sealed class AudioPlay : SoundPlayer
             Log.Verbose($"PlayUrl:url={WebAddress.Redact(url)}");
         }
 
-        if (!BuildFlags.Current.IsEditor)
+        if (BuildFlags.Current.IsEditor)
         {
-            new HttpRequest(OnSoundFetched) { isEnableCache = false }.Get(url);
+            onEnded?.Invoke();
+        }
+        else
+        {
+            FetchAndPlay(url, onEnded).Forget();
         }
     }
 
@@ -66,15 +71,17 @@ public sealed class AudioPlay : SoundPlayer
         PerRun.Set(this);
     }
 
-    private void OnSoundFetched(HttpRequest req, bool isSuccess, byte[]? data)
+    private async Task FetchAndPlay(string url, Action? onEnded)
     {
-        if (isSuccess && data is not null && AudioClip.FromBytes(data) is { } clip)
+        var answer = await WebClient.main.SendAsync(url);
+        Lifetime.ThrowIfCancellationRequested();
+        var clip = answer is { IsSuccess: true } ? AudioClip.FromBytes(answer.Body) : null;
+        if (clip is null)
         {
-            PlayAudioClip(clip);
+            Log.Warning($"No sound came from {WebAddress.Redact(url)}");
         }
-        else
-        {
-            Log.Warning($"No sound came from {WebAddress.Redact(req.strUrl)}");
-        }
+
+        PlayAudioClip(clip);
+        Delay(IsSoundOn ? clip?.Duration ?? 0 : 0, () => onEnded?.Invoke());
     }
 }

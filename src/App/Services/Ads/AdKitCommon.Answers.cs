@@ -31,7 +31,10 @@ public sealed partial class AdKitCommon
     public void AdBannerDidReceiveAdFail(string adsource)
     {
         if (NextSource(AdConfigParser.SOURCE_TYPE_BANNER, AdType.BANNER, callbackFinish) is not { } source)
+        {
             return;
+        }
+
         Log.Verbose($"AdBannerDidReceiveAdFail AdBanner:InitAd source={source}");
         AdBanner.InitAd(source);
         AdBanner.ShowAd(true);
@@ -41,7 +44,9 @@ public sealed partial class AdKitCommon
     {
         Log.Verbose($"AdBannerDidClick adsource={adsource}");
         if (adsource == Source.MOBVISTA)
+        {
             ShowAdInsert(AlwaysRate);
+        }
     }
 
     public void AdInsertWillShow(string adsource) => callbackFinish?.Invoke(AdType.INSERT, AdStatus.START, null);
@@ -51,7 +56,10 @@ public sealed partial class AdKitCommon
     public void AdInsertDidFail(string adsource)
     {
         if (NextSource(AdConfigParser.SOURCE_TYPE_INSERT, AdType.INSERT, callbackFinish) is not { } source)
+        {
             return;
+        }
+
         AdInsert.InitAd(source);
         AdInsert.ShowAd();
     }
@@ -86,14 +94,20 @@ public sealed partial class AdKitCommon
     public void AdVideoDidFinishMainThread(string str) => MainThread.Post(() =>
     {
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
+        {
             PerRun.Find<MusicBgPlay>()?.PlayMusicBg();
+        }
+
         callbackAdVideoFinish?.Invoke(AdType.VIDEO, AdStatus.SUCCESFULL, str);
     });
 
     public void AdVideoDidFail(string adsource)
     {
         if (NextSource(AdConfigParser.SOURCE_TYPE_VIDEO, AdType.VIDEO, callbackAdVideoFinish) is not { } source)
+        {
             return;
+        }
+
         AdVideo.InitAd(source);
         AdVideo.ShowAd();
     }
@@ -103,27 +117,41 @@ public sealed partial class AdKitCommon
     {
         Log.Verbose($"AdBannerCallbackKavro method={method}  w={w} h={h}");
         if (method == MethodFinish)
+        {
             AdBannerDidReceiveAd($"{w}:{h}");
+        }
         else if (method == MethodFail)
+        {
             AdBannerDidReceiveAdFail(source);
+        }
     }
 
     public void AdInsertCallbackKavro(string source, string method)
     {
         if (method == MethodFinish)
+        {
             AdInsertWillShow(source);
+        }
         else if (method == MethodFail)
+        {
             AdInsertDidFail(source);
+        }
         else if (method == MethodClose)
+        {
             AdInsertDidClose(source);
+        }
     }
 
     public void AdVideoCallbackKavro(string source, string method)
     {
         if (method == MethodFinish)
+        {
             AdVideoDidFinish(source);
+        }
         else if (method == MethodFail)
+        {
             AdVideoDidFail(source);
+        }
     }
 
     /// <summary>The source to try next; when none is left, the subscriber is told of the failure.</summary>
@@ -131,7 +159,10 @@ public sealed partial class AdKitCommon
     {
         var next = AdConfig.main.GetNextPriority(kind);
         if (next is null)
+        {
             subscriber?.Invoke(type, AdStatus.FAIL, null);
+        }
+
         return next?.source;
     }
 }

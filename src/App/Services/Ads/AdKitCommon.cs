@@ -58,7 +58,10 @@ public sealed partial class AdKitCommon : Component
     {
         Log.Verbose($"AdBanner enableBanner={enableBanner}");
         if (!enableBanner || !(Common.isiOS ? HasAdsAfterReview : HasAds))
+        {
             return;
+        }
+
         AdBanner.SetScreenSize(Screen.Width, Screen.Height);
         AdBanner.SetScreenOffset(0, Device.heightSystemHomeBar);
         var source = DataAd.main.mainSource;
@@ -70,7 +73,9 @@ public sealed partial class AdKitCommon : Component
     public void ShowAdBanner(bool isShow)
     {
         if (enableBanner)
+        {
             AdBanner.ShowAd(isShow);
+        }
     }
 
     public void AdBannerSetScreenOffsetY(float y) => AdBanner.SetScreenOffset(0, (int)y);
@@ -78,7 +83,10 @@ public sealed partial class AdKitCommon : Component
     public void InitAdInsert()
     {
         if (!enableInsert || IsHuaweiAdFreeDay || !HasAdsAfterReview)
+        {
             return;
+        }
+
         AdInsert.SetObjectInfo(Object.Name);
         AdInsert.InitAd(DataAd.main.mainSourceInsert);
     }
@@ -87,9 +95,14 @@ public sealed partial class AdKitCommon : Component
     public void ShowAdInsert(int rate)
     {
         if (!enableInsert || !HasAdsAfterReview || IsAdFreeDay || (Common.isAndroid && IsHuaweiAdFreeDay))
+        {
             return;
+        }
+
         if (Common.RandomRange(0, AlwaysRate) <= rate)
+        {
             AdInsert.ShowAd();
+        }
     }
 
     /// <summary>Shows an interstitial at every <paramref name="step"/>th level but the first.</summary>
@@ -99,7 +112,10 @@ public sealed partial class AdKitCommon : Component
         var isDue = isAlwasy || (level != 0 && level % Math.Max(step, 1) == 0);
         // TODO(GameManager): GameManager.main.isShowGameAdInsert = isDue;
         if (!isDue)
+        {
             return;
+        }
+
         main.InitAdInsert();
         main.ShowAdInsert(AlwaysRate);
     }
@@ -107,7 +123,10 @@ public sealed partial class AdKitCommon : Component
     public void InitAdVideo()
     {
         if (!HasAdsAfterReview)
+        {
             return;
+        }
+
         AdVideo.SetType(AdVideo.ADVIDEO_TYPE_REWARD);
         var source = DataAd.main.mainSourceVideo;
         Log.Verbose($"InitAdVideo AdVideo.InitAd ={source}");
@@ -117,7 +136,10 @@ public sealed partial class AdKitCommon : Component
     public void ShowAdVideo()
     {
         if (!HasAdsAfterReview)
+        {
             return;
+        }
+
         InitAdVideo();
         AdVideo.ShowAd();
     }
@@ -125,13 +147,17 @@ public sealed partial class AdKitCommon : Component
     public void ShowAdSplash(string source)
     {
         if (HasAdsAfterReview)
+        {
             AdSplash.ShowSplash(source);
+        }
     }
 
     public void ShowAdNativeSplash(string source)
     {
         if (HasAdsAfterReview && !IsAdFreeDay)
+        {
             AdNative.ShowSplash(source);
+        }
     }
 
     private async Task GetIPInfo()

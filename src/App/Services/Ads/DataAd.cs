@@ -17,9 +17,15 @@ public sealed class DataAd
     private static string SourceOf(int kind)
     {
         if (Common.isiOS)
+        {
             return AdConfig.main.GetAdSource(kind);
+        }
+
         if (!Common.isAndroid || Config.main.channel == Source.TAPTAP)
+        {
             return Source.GDT;
+        }
+
         return Config.main.isGP ? Source.ADMOB : Config.main.channel;
     }
 }

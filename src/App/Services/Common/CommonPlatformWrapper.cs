@@ -37,6 +37,7 @@ public class CommonBasePlatformWrapper
             // The game plays without a cache; the settings store has already warned about the folder.
             Log.Verbose($"GetCachePath {error.Message}");
         }
+
         return folder;
     }
 }

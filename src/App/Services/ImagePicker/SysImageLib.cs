@@ -52,6 +52,8 @@ public sealed class DesktopWrapper : BasePlatformWrapper
     private static async Task Pick(string name, string method)
     {
         if (await Run.Current.Machine.PickImageAsync() is { } path)
+        {
             Android.SendMessage(name, method, path);
+        }
     }
 }

@@ -22,7 +22,9 @@ public sealed class IPInfo
     public void StartParserInfo()
     {
         if (DataPrivacy.main.isFinish)
+        {
             _ = GetIpInfoAsync();
+        }
     }
 
     /// <summary>Completes, always with the empty text, when the first lookup of the run has ended.</summary>
@@ -33,6 +35,7 @@ public sealed class IPInfo
             Log.Verbose("IPInfo GetIpInfoAsync 0");
             new HttpRequest(OnHttpRequestFinished) { isEnableCache = false }.Get(Endpoints.Address(Host.IpLookup, "/json"));
         }
+
         return answered.Task;
     }
 
@@ -45,7 +48,9 @@ public sealed class IPInfo
         try
         {
             if (isSuccess)
+            {
                 ParseDataIpApiCom(data);
+            }
         }
         finally
         {
@@ -72,9 +77,13 @@ public sealed class IPInfo
             Log.Verbose("IPInfo ParseData data is null");
             return;
         }
+
         var answer = JsonUtil.Parse(data);
         if (JsonUtil.GetString(answer, "country") is not { Length: > 0 } name)
+        {
             return;
+        }
+
         place = (name, JsonUtil.GetString(answer, "city"), JsonUtil.GetString(answer, provinceKey));
         UpdateInfo(name.Equals(china, StringComparison.OrdinalIgnoreCase));
     }

@@ -47,6 +47,8 @@ public sealed class DesktopWrapper : BasePlatformWrapper
     public override void ShareWeb(string source, string title, string detail, string url)
     {
         if (source == Source.EMAIL)
+        {
             Run.Current.Machine.OpenUrl("mailto:" + WebAddress.Query(("subject", title), ("body", $"{detail}\r\n{url}".Trim())));
+        }
     }
 }

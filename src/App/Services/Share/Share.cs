@@ -20,7 +20,9 @@ public sealed class Share
     {
         Init(Source.UMENG, Config.main.GetShareAppId(Source.UMENG), Config.main.GetShareAppKey(Source.UMENG));
         foreach (var info in Config.main.listSharePlatform)
+        {
             InitPlatform(info.source, info.appId, info.appKey);
+        }
     }
 
     public static Share main => PerRun.Get<Share>();

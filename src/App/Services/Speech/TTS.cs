@@ -11,9 +11,15 @@ public sealed class TTS : IDisposable
     public void Speak(string text)
     {
         if (!DataPrivacy.main.isFinish || PerRun.Find<MusicBgPlay>() is not { } music)
+        {
             return;
+        }
+
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
+        {
             music.Stop();
+        }
+
         SpeakWeb(text);
     }
 

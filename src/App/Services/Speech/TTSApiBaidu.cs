@@ -16,9 +16,13 @@ public sealed class TTSApiBaidu : TTSApiBase
     {
         textSpeak = text;
         if (accessToken.Length > 0)
+        {
             SpeakInternal(text);
+        }
         else if (!isWaitingForToken)
+        {
             Track(GetBaiDuAccessToken());
+        }
     }
 
     /// <summary>Speaks with the token at hand, without asking for one.</summary>
@@ -34,8 +38,13 @@ public sealed class TTSApiBaidu : TTSApiBase
             ("client_secret", Endpoints.Get(Credential.SpeechClientSecret)))));
         isWaitingForToken = false;
         if (answer is { IsSuccess: true })
+        {
             accessToken = JsonUtil.GetString(JsonUtil.Parse(answer.Body), "access_token");
+        }
+
         if (accessToken.Length > 0)
+        {
             SpeakInternal(textSpeak);
+        }
     }
 }

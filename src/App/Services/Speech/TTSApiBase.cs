@@ -24,14 +24,17 @@ public abstract class TTSApiBase
         }
         else
         {
-            AudioPlay.main.PlayUrl(url); // TODO(services): Track(...) once AudioPlay reports the end
+            speechesUnderWay++;
+            AudioPlay.main.PlayUrl(url, OnSpeechEnded);
         }
     }
 
     public void OnMediaPlayerEvent(string status)
     {
         if (status == MediaPlayer.EVENT_COMPLETE)
+        {
             ReportFinish();
+        }
     }
 
     /// <summary>Reports the end of speech once this and every overlapping speech has ended, well or badly.</summary>
@@ -46,8 +49,15 @@ public abstract class TTSApiBase
         }
         finally
         {
-            if (--speechesUnderWay == 0)
-                ReportFinish();
+            OnSpeechEnded();
+        }
+    }
+
+    private void OnSpeechEnded()
+    {
+        if (--speechesUnderWay == 0)
+        {
+            ReportFinish();
         }
     }
 

@@ -20,10 +20,16 @@ public sealed class TTSApiSystem : TTSApiBase, IDisposable
     private async Task Speak(string text, CancellationToken cancel)
     {
         if (!Common.GetBool(AppString.KEY_ENABLE_PLAYSOUND) || Common.BlankString(text))
+        {
             return;
+        }
+
         var hasSpoken = await Run.Current.Machine.SpeakAsync(text, Locale, cancel);
         if (hasSpoken || cancel.IsCancellationRequested || hasReportedNoVoice)
+        {
             return;
+        }
+
         hasReportedNoVoice = true;
         Log.Warning("This system has no voice, so words are not spoken.");
     }

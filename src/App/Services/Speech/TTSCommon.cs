@@ -12,6 +12,8 @@ public sealed class TTSCommon : Component
     public void TTSSpeechDidFinish(string str)
     {
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
+        {
             PerRun.Find<MusicBgPlay>()?.Play();
+        }
     }
 }

@@ -39,9 +39,14 @@ public sealed class HuaweiAppGalleryApi
     {
         var request = RequestVersion(appId, await GetTokenAsync());
         if (appVersion.Length == 0)
+        {
             await request;
+        }
         else
+        {
             request.Forget();
+        }
+
         return appVersion;
     }
 
@@ -61,7 +66,10 @@ public sealed class HuaweiAppGalleryApi
         };
         var answer = await Send(HttpMethod.Post, url, grant.ToJsonString());
         if (JsonUtil.GetString(answer, "access_token") is { Length: > 0 } token)
+        {
             return token;
+        }
+
         Log.Verbose("HuaweiAppGalleryApi OnRequestFinishedToken fail");
         return FailedToken;
     }
@@ -98,7 +106,9 @@ public sealed class HuaweiAppGalleryApi
             request.Method = method;
             request.Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json"));
             foreach (var (name, value) in headers)
+            {
                 request.Headers.Add(name, value);
+            }
         }
     }
 }

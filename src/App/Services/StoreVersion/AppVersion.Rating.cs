@@ -60,6 +60,7 @@ public sealed partial class AppVersion
             callBackCommentClick?.Invoke(null);
             Log.Verbose($"strUrlComment::{page}");
         }
+
         GotoOwnPage(info.source, page);
     }
 
@@ -68,9 +69,13 @@ public sealed partial class AppVersion
     {
         Log.Verbose($"GotoToAppstoreApp appstore={appstore} appPackage={appPackage} marketPkg={marketPkg} url{url}");
         if (Common.isAndroid && appstore != Source.TAPTAP)
+        {
             StoreIntent.Start(appPackage, marketPkg);
+        }
         else
+        {
             WebAddress.Open(url);
+        }
     }
 
     private void GotoOwnPage(string source, string url) =>

@@ -24,11 +24,20 @@ public sealed partial class AppVersion
         get
         {
             if (BuildFlags.Current.IsEditor)
+            {
                 return true;
+            }
+
             if (Common.isMonoPlayer)
+            {
                 return false;
+            }
+
             if (Common.isAndroid && Config.main.channel is Source.TAPTAP or Source.game4399 or Source.oppo or Source.vivo)
+            {
                 return true;
+            }
+
             var isFinished = Common.GetBool(STRING_KEY_APP_CHECK_FINISHED);
             Log.Verbose(isFinished ? "appCheckHasFinished:ret=true" : "appCheckHasFinished:ret=false");
             return isFinished;
@@ -90,9 +99,13 @@ public sealed partial class AppVersion
     private void FollowUpHuawei(AppVersionBase checker)
     {
         if (checker.appNeedUpdate)
+        {
             Report(checker);
+        }
         else
+        {
             Check(new AppVersionTaptap(), Report);
+        }
     }
 
     private void Report(AppVersionBase checker) => callbackFinished?.Invoke(this);

@@ -15,7 +15,10 @@ internal static class StoreIntent
         var page = Android.Call<object>(UriClass, "parse", "market://details" + WebAddress.Query(("id", appPackage)));
         Android.Call(IntentClass, "setData", intent, page);
         if (!Common.BlankString(marketPackage))
+        {
             Android.Call(IntentClass, "setPackage", intent, marketPackage);
+        }
+
         Android.Call(ActivityClass, "startActivity", intent);
     }
 }

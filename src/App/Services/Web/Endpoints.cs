@@ -57,9 +57,15 @@ public sealed class Endpoints
     {
         var origin = Read(host).TrimEnd('/');
         if (origin.Length == 0)
+        {
             return "";
+        }
+
         if (origin.Contains("://"))
+        {
             return origin + path;
+        }
+
         var needsPort = host == Host.PackVersionServer && !origin.Contains(':');
         return needsPort ? $"https://{origin}:{PackVersionPort}{path}" : $"https://{origin}{path}";
     }

@@ -43,6 +43,7 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
             Report(true, cached);
             return;
         }
+
         Log.Verbose($"HttpRequest Get:url={WebAddress.Redact(url)}");
         Fetch(url).Forget();
     }
@@ -52,7 +53,10 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
         var answer = await WebClient.main.SendAsync(url, Platform2.isiOS ? AddUserAgent : null) ?? ReadPackaged(url);
         Log.Verbose("HttpRequest OnRequestFinished 1");
         if (answer is { IsSuccess: true, Body.Length: > 0 } && EnableReadFromCache())
+        {
             WriteCache(url, answer.Body);
+        }
+
         Report(answer is { IsSuccess: true }, answer?.Body);
     }
 
@@ -70,13 +74,18 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
     private void Report(bool isSuccess, byte[]? data)
     {
         if (Callback?.Target is not Component owner || owner.IsAlive())
+        {
             Callback?.Invoke(this, isSuccess, data);
+        }
     }
 
     private byte[]? ReadCache(string url)
     {
         if (!EnableReadFromCache())
+        {
             return null;
+        }
+
         Log.Verbose("HttpRequest Get EnableReadFromCache");
         var path = GetCatchFilePathOfUrl(url);
         try

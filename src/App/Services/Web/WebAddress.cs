@@ -12,9 +12,13 @@ public static partial class WebAddress
     public static void Open(string? address)
     {
         if (IsWeb(address))
+        {
             Run.Current.Machine.OpenUrl(new Uri(address!).AbsoluteUri);
+        }
         else
+        {
             Log.Verbose($"Not a web address, not opened: {address}");
+        }
     }
 
     /// <summary>A question mark followed by the pairs, their values escaped.</summary>

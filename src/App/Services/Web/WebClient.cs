@@ -30,7 +30,10 @@ public sealed class WebClient : IDisposable
     {
         await Task.Yield();
         if (!WebAddress.IsWeb(url))
+        {
             return null;
+        }
+
         try
         {
             using var timeout = new CancellationTokenSource(patience ?? Patience);
@@ -52,6 +55,8 @@ public sealed class WebClient : IDisposable
     public void Dispose()
     {
         if (client.IsValueCreated)
+        {
             client.Value.Dispose();
+        }
     }
 }

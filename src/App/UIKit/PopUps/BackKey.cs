@@ -12,6 +12,7 @@ internal static class BackKey
     public static void Dispatch()
     {
         var receiver = Scene.Roots.Prepend(DataApp.main.mainCanvas.Object)
+            .OrderByDescending(root => root.Get<Canvas>()?.Order ?? 0)
             .Select(root => Shield.FindFrontmost(root, 0, static (obj, _) => Shield.IsOn(obj) || HandlerOf(obj) is not null))
             .FirstOrDefault(found => found is not null);
         if (receiver is not null)

@@ -40,7 +40,10 @@ public sealed class AdConfig
     public void RequestIDFA()
     {
         if (isHasRequestIDFA)
+        {
             return;
+        }
+
         isHasRequestIDFA = true;
         Log.Verbose("applicationDidBecomeActive RequestIDFA start");
         platformWrapper.RequestIDFA();
@@ -59,6 +62,8 @@ public sealed class AdConfig
             (SOURCE_TYPE_INSERT_VIDEO, info.key_insert_video),
         ];
         foreach (var (type, key) in units)
+        {
             platformWrapper.InitPlatform(info.source, type, info.appid, info.appkey, key);
+        }
     }
 }

@@ -50,7 +50,9 @@ public sealed class AdConfigParser
             && Read($"{folder}ad_config_common_{SystemName}.json", FileUtil.ReadDataFromResources, ParseCommon)
             && Read(priorityFile, FileUtil.ReadDataFromResources, ParsePriority));
         if (IsBroken)
+        {
             listPlatform.Clear();
+        }
     }
 
     public bool IsInChina() => Common.isAndroid || IPInfo.isInChina;
@@ -64,14 +66,19 @@ public sealed class AdConfigParser
     public void InitPriority(string source, int type)
     {
         if (KindOf(type) is { } kind && kind.Priority.FindIndex(info => info.source == source) is >= 0 and var index)
+        {
             kind.Cursor = index;
+        }
     }
 
     /// <summary>Moves the kind's cursor on; null once the list is used up.</summary>
     public AdInfo? GetNextPriority(int type)
     {
         if (KindOf(type) is not { } kind)
+        {
             return null;
+        }
+
         kind.Cursor++;
         Log.Verbose($"GetNextPriority:listPriority.Count={kind.Priority.Count} type={type} idx={kind.Cursor}");
         return kind.Priority.ElementAtOrDefault(kind.Cursor);
@@ -121,6 +128,7 @@ public sealed class AdConfigParser
                 ? JsonUtil.GetString(sources, key, kind.DefaultSource)
                 : AdInfo.Required(sources, key);
         }
+
         AddPlatforms(root);
     }
 
@@ -139,7 +147,9 @@ public sealed class AdConfigParser
         foreach (var entry in JsonUtil.GetArray(root, "platform"))
         {
             if (!listPlatform.Exists(known => known.source == JsonUtil.GetString(entry, "source")))
+            {
                 listPlatform.Add(AdInfo.ReadPlatform(entry));
+            }
         }
     }
 

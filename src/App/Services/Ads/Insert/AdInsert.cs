@@ -24,7 +24,9 @@ public static class AdInsert
         var gap = Math.Abs(tickNow - previous.tickPre);
         previous.tickPre = tickNow;
         if (gap >= MinGapMs)
+        {
             PlatformWrapper.platform.ShowAd();
+        }
     }
 
     private sealed class PreviousCall

@@ -53,9 +53,13 @@ public class AppVersionBase
         Log.Verbose($"Appversion OnHttpRequestFinished:isSuccess={isSuccess}");
         isNetWorkOk = isSuccess;
         if (isSuccess)
+        {
             ParseData(data ?? []);
+        }
         else
+        {
             ParseFinished();
+        }
     }
 
     /// <summary>The rule: a version newer than the store's has not passed its review yet; an older one has an update.</summary>
@@ -75,11 +79,16 @@ public class AppVersionBase
         }
 
         if (Config.main.channel == Source.XIAOMI && Config.main.NO_AD_DAY < Common.GetDayIndexOfUse())
+        {
             appCheckForAppstore = false;
+        }
 
         Log.Verbose($"Appversion:appCheckForAppstore={appCheckForAppstore} isNetWorkOk={isNetWorkOk}");
         if (!appCheckForAppstore)
+        {
             Common.SetBool(AppVersion.STRING_KEY_APP_CHECK_FINISHED, true);
+        }
+
         Report();
     }
 
@@ -98,9 +107,13 @@ public class AppVersionBase
         {
             var found = page.IndexOf(marker, start, StringComparison.Ordinal);
             if (found < 0)
+            {
                 return "";
+            }
+
             start = found + marker.Length;
         }
+
         return page.IndexOf(end, start, StringComparison.Ordinal) is >= 0 and var stop ? page[start..stop] : "";
     }
 

@@ -46,6 +46,7 @@ public sealed class AppVersionHuawei : AppVersionBase
             strVersionStore = JsonUtil.GetString(root, "version", RunningVersion);
             Log.Verbose($"version huawei strVersionStore={strVersionStore}");
         }
+
         FinishWith(strVersionStore);
     }
 
@@ -55,7 +56,10 @@ public sealed class AppVersionHuawei : AppVersionBase
         var app = JsonUtil.GetJsonData(JsonUtil.Parse(str), Common.appKeyName);
         ReadUpdateNote(app);
         if (JsonUtil.GetJsonData(app, Device.isLandscape ? "version_hd" : "version") is { } versions)
+        {
             strVersionStore = JsonUtil.GetString(versions, Source.ANDROID, RunningVersion);
+        }
+
         FinishWith(strVersionStore);
     }
 
@@ -75,6 +79,8 @@ public sealed class AppVersionHuawei : AppVersionBase
     private void ReadUpdateNote(JsonNode? json)
     {
         if (JsonUtil.GetJsonData(json, "update_note") is { } note)
+        {
             strUpdateNote = JsonUtil.GetString(note, Source.Language_cn, "update note");
+        }
     }
 }
