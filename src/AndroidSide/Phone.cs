@@ -79,7 +79,8 @@ public sealed class Phone : IAndroidSide
         {
             if (!instances.TryGetValue(type, out var instance))
             {
-                instances[type] = instance = type.GetConstructor([typeof(Phone)])?.Invoke([this]) ?? Activator.CreateInstance(type)!;
+                instance = type.GetConstructor([typeof(Phone)])?.Invoke([this]) ?? Activator.CreateInstance(type)!;
+                instances[type] = instance;
             }
 
             return instance;

@@ -20,7 +20,8 @@ internal sealed class Share
     {
         if (platforms.Contains(source))
         {
-            Sheet.Show("ShareSheet", $"Share sheet: {source}", string.Join('\n', lines), new("Share", Finish), new("Cancel", Fail));
+            var text = string.Join('\n', lines);
+            Sheet.Show("ShareSheet", $"Share sheet: {source}", text, new("Share", Finish), new("Cancel", Fail));
         }
         else
         {

@@ -21,9 +21,9 @@ internal static class Overlay
         return window;
     }
 
-    public static SceneObject Box(SceneObject parent, string name, Color color, Vector2 size = default, Vector2 position = default)
+    public static SceneObject Box(SceneObject parent, string name, Color color, Vector2 size = default, Vector2 at = default)
     {
-        var box = Place(parent, name, size, position);
+        var box = Place(parent, name, size, at);
         box.Add<Image>(image => image.Color = color);
         return box;
     }

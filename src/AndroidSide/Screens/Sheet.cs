@@ -33,8 +33,8 @@ internal sealed class Sheet : Component, IBackKeyHandler
         sheet.body = Overlay.Words(sheet.card, text, Overlay.Slate, TextSize, TextRoom);
         foreach (var (index, choice) in choices.Index())
         {
-            var position = new Vector2((index - (choices.Length - 1) / 2f) * ButtonPitch, -Row);
-            Overlay.Button(sheet.card, "Sheet" + choice.Text, choice.Text, ButtonSize, position, () => sheet.Close(choice.OnChosen));
+            var at = new Vector2((index - (choices.Length - 1) / 2f) * ButtonPitch, -Row);
+            Overlay.Button(sheet.card, "Sheet" + choice.Text, choice.Text, ButtonSize, at, () => sheet.Close(choice.OnChosen));
         }
 
         return sheet;

@@ -11,7 +11,8 @@ public sealed class BridgeTests
     private const string Ear = nameof(Ear);
 
     public static TheoryData<Type> AndroidWrappers =>
-        [.. typeof(AdConfig).Assembly.GetTypes().Where(type => type.Name.EndsWith("AndroidWrapper") && !type.Name.StartsWith("Sql"))];
+        [.. typeof(AdConfig).Assembly.GetTypes()
+            .Where(type => type.Name.EndsWith("AndroidWrapper") && type != typeof(SqlAndroidWrapper))];
 
     /// <summary>The two sides share only names, so a slip in one of them shows nowhere but here.</summary>
     [Theory]

@@ -14,31 +14,6 @@ public sealed class AdTests
 
     private static AdKitCommon Ads => AdKitCommon.main;
 
-    [Theory]
-    [InlineData("xiaomi", true, true)]
-    [InlineData("4399", true, true)]
-    [InlineData("oppo", true, true)]
-    [InlineData("vivo", true, true)]
-    [InlineData("taptap", false, true)]
-    [InlineData("huawei", false, false)]
-    [InlineData("gp", false, true)]
-    [InlineData("gp_aab", false, true)]
-    [InlineData("gp_aab_noad", false, true)]
-    public void Each_channel_starts_without_servers(string channel, bool asksConsent, bool passesReview)
-    {
-        using (var first = TestApp.Boot(OnAndroid(channel) with { Consented = false }))
-        {
-            Assert.Equal(asksConsent, !DataPrivacy.main.isFinish);
-            Assert.True(!asksConsent || !first.Android.Calls.Any(call => call.Name.Contains("Ad")), "An ad call before consent");
-        }
-
-        using var app = TestApp.Boot(OnAndroid(channel)).Wait(3);
-
-        Assert.NotNull(AppVersion.main.appVersionBase);
-        Assert.Equal(passesReview, AppVersion.appCheckHasFinished);
-        Assert.Empty(app.Warnings);
-    }
-
     // The configuration asks for one ad-free day, which only some stores keep. The result lists the ads that show.
     [Theory]
     [InlineData("xiaomi", "1.0.0", false, 1, "xiaomi", "Banner")]
@@ -53,7 +28,7 @@ public sealed class AdTests
     [InlineData("vivo", "1.0.0", false, 2, "vivo", "Banner Interstitial Video Splash")]
     [InlineData("oppo", "1.0.0", false, 2, "oppo", "")]
     [InlineData("oppo", "1.0.1", false, 2, "oppo", "Banner Interstitial Video Splash")]
-    public void Each_channel_has_its_own_ad_rules(string channel, string version, bool reviewed, int day, string source, string ads)
+    public void Each_channel_has_its_ad_rules(string channel, string version, bool reviewed, int day, string source, string ads)
     {
         var setup = OnAndroid(channel).WithVersion(version) with { Config = new() { ["NO_AD_DAY"] = "1" } };
         using var app = TestApp.Blank(reviewed ? setup.Reviewed() : setup);

@@ -33,7 +33,9 @@ public static class ServiceSetup
     public static AppSetup WithHosts(this AppSetup setup, LoopbackServer server, params Host[] hosts) =>
         hosts.Aggregate(setup, (sofar, host) => sofar.WithSetting(host, server.Address));
 
-    /// <summary>The answer that a row of a table stands for. For one that stalls, the running app's patience is cut short.</summary>
+    /// <summary>
+    /// The answer that a row of a table stands for. For one that stalls, the running app's patience is cut short.
+    /// </summary>
     public static LoopbackAnswer Answer(string row)
     {
         if (row == Stalls)
@@ -50,7 +52,9 @@ public static class ServiceSetup
         };
     }
 
-    /// <summary>The calls to the Android side that an action makes, less the mere questions (bar heights, version, files).</summary>
+    /// <summary>
+    /// The calls to the Android side that an action makes, less the mere questions (bar heights, version, files).
+    /// </summary>
     public static List<string> CallsOf(this TestApp app, Action action)
     {
         app.Android.Calls.Clear();

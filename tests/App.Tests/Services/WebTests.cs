@@ -124,7 +124,8 @@ public sealed class WebTests : IDisposable
         request.Get(url);
         Assert.Equal(answer is not null, request.isReadFromCatch);
         app.WaitUntil(() => answer is not null);
-        return (answer!.Value.IsSuccess, answer.Value.Data is { } body ? Encoding.UTF8.GetString(body) : null, request.isReadFromCatch);
+        var (hasSucceeded, body) = answer!.Value;
+        return (hasSucceeded, body is null ? null : Encoding.UTF8.GetString(body), request.isReadFromCatch);
     }
 
     private sealed class Listener : Component

@@ -14,7 +14,10 @@ internal sealed class AdVideoCommon(Phone phone) : TestAd(phone, AdConfigParser.
     public void setObjectInfo(string objName, string objMethod) => Receiver = objName;
     public void setType(int type) => title = type == AdVideo.ADVIDEO_TYPE_REWARD ? "rewarded video" : "video";
     public void setAd(string source) => Source = source;
-    public void show() => Present("TestVideo", title, "AdVideoDidStart", null)?.CloseAfter(Seconds, () => Send("AdVideoDidFinish"));
+
+    public void show() =>
+        Present("TestVideo", title, "AdVideoDidStart", null)?.CloseAfter(Seconds, () => Send("AdVideoDidFinish"));
+
     public void onClick() => Click();
 
     /// <summary>A test video is always ready.</summary>

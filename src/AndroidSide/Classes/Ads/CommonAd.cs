@@ -9,7 +9,8 @@ internal sealed class CommonAd(Phone phone)
     private readonly HashSet<(string Source, int Kind)> registered = [];
     private bool isSplashEnabled;
 
-    public void InitPlatform(string source, int type, string appId, string appKey, string adKey) => registered.Add((source, type));
+    public void InitPlatform(string source, int type, string appId, string appKey, string adKey) =>
+        registered.Add((source, type));
 
     public void AdSplash_SetConfig(string source, string appId, string appKey) =>
         registered.Add((source, AdConfigParser.SOURCE_TYPE_SPLASH));

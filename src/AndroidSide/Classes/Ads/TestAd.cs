@@ -1,6 +1,8 @@
 namespace Ombrix.AndroidSide;
 
-/// <summary>What all kinds of test ad share: the network that is set, and the messages to the app, which carry its name.</summary>
+/// <summary>
+/// What all kinds of test ad share: the network that is set, and the messages to the app, which carry its name.
+/// </summary>
 internal abstract class TestAd(Phone phone, int kind, string? failMessage)
 {
     private Sheet? sheet;

@@ -39,7 +39,7 @@ public sealed class AudioPlay : SoundPlayer
     public void PlayBtnSound() => PlayFile(AppRes.AUDIO_BTN_CLICK);
 
     /// <summary>Fetches a sound from the web and plays it when it has come.</summary>
-    /// <param name="onEnded">Told when the sound is over or none came; not in the Windows store, whose own player takes over.</param>
+    /// <param name="onEnded">Told when the sound is over or none came, except in a Windows store build.</param>
     public void PlayUrl(string url, Action? onEnded = null)
     {
         if (Common.isWinUWP)

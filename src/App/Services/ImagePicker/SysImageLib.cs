@@ -17,7 +17,9 @@ public sealed class SysImageLib
 public static class PlatformWrapper
 {
     public static BasePlatformWrapper platform =>
-        Common.isAndroid ? new AndroidWrapper() : BuildFlags.Current.IsPc ? PerRun.Get<DesktopWrapper>() : new BasePlatformWrapper();
+        Common.isAndroid ? new AndroidWrapper()
+        : Platform2.isPC ? PerRun.Get<DesktopWrapper>()
+        : new BasePlatformWrapper();
 }
 
 /// <summary>Does nothing: the wrapper where the platform has no image picker.</summary>

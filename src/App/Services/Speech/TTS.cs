@@ -7,7 +7,9 @@ public sealed class TTS : IDisposable
 
     public static TTS main => PerRun.Get<TTS>();
 
-    /// <summary>Speaks once privacy consent is given. The music stops meanwhile, and goes on when the speech ends or fails.</summary>
+    /// <summary>
+    /// Speaks once privacy consent is given. The music stops meanwhile, and goes on when the speech ends or fails.
+    /// </summary>
     public void Speak(string text)
     {
         if (!DataPrivacy.main.isFinish || PerRun.Find<MusicBgPlay>() is not { } music)

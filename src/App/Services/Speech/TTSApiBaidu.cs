@@ -28,7 +28,10 @@ public sealed class TTSApiBaidu : TTSApiBase
     /// <summary>Speaks with the token at hand, without asking for one.</summary>
     public void SpeakInternal(string text) => PlayUrl(GetTextUrl(text));
 
-    /// <summary>Asks for the token, past the response cache, and speaks the waiting text. After a failure the next text asks again.</summary>
+    /// <summary>
+    /// Asks for the token, past the response cache, and speaks the waiting text. After a failure the next text asks
+    /// again.
+    /// </summary>
     private async Task GetBaiDuAccessToken()
     {
         isWaitingForToken = true;

@@ -1,6 +1,8 @@
 namespace Ombrix.Services;
 
-/// <summary>The system's own voice, in the current language and under the sound switch. A new text cuts the last one short.</summary>
+/// <summary>
+/// The system's own voice, in the current language and under the sound switch. A new text cuts the last one short.
+/// </summary>
 public sealed class TTSApiSystem : TTSApiBase, IDisposable
 {
     private CancellationTokenSource? current;

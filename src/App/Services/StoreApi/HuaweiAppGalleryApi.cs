@@ -95,7 +95,9 @@ public sealed class HuaweiAppGalleryApi
         Log.Verbose($"Task  HuaweiAppGalleryApi version={appVersion}");
     }
 
-    /// <summary>The parsed body of a good answer. The start waits for two requests in a row, so each gets half the time.</summary>
+    /// <summary>
+    /// The parsed body of a good answer. The start waits for two requests in a row, so each gets half the time.
+    /// </summary>
     private static async Task<JsonNode?> Send(HttpMethod method, string url, string body, params (string, string)[] headers)
     {
         var answer = await WebClient.main.SendAsync(url, Prepare, WebClient.main.Patience / 2);

@@ -13,7 +13,9 @@ public sealed partial class AppVersion
 
     public OnUICommentDidClickDelegate? callBackCommentClick;
 
-    /// <summary>The store that this build's links lead to: the channel's where that has pages of its own, else the generic one.</summary>
+    /// <summary>
+    /// The store that this build's links lead to: the channel's where that has pages of its own, else the generic one.
+    /// </summary>
     public static string OwnStore =>
         Common.isAndroid && MarketPackageOf(Config.main.channel).Length > 0 ? Config.main.channel : Source.APPSTORE;
 

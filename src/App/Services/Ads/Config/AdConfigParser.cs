@@ -4,7 +4,9 @@ namespace Ombrix.AdKit.AdConfig;
 
 public delegate void OnAdConfigFinishedDelegate(AdConfigParser parser);
 
-/// <summary>Reads the three ad files, and keeps for each kind of ad the order in which networks stand in for one another.</summary>
+/// <summary>
+/// Reads the three ad files, and keeps for each kind of ad the order in which networks stand in for one another.
+/// </summary>
 public sealed class AdConfigParser
 {
     public const int SOURCE_TYPE_SPLASH = 0;

@@ -119,7 +119,9 @@ public class AppVersionBase
 
     protected void Ask(string url) => new HttpRequest(OnHttpRequestFinished).Get(url);
 
-    /// <summary>Applies the rule to a version. A text that is none, such as a network's login page, counts as no answer.</summary>
+    /// <summary>
+    /// Applies the rule to a version. A text that is none, such as a network's login page, counts as no answer.
+    /// </summary>
     protected void FinishWith(string version)
     {
         version = version.Trim().TrimStart('\uFEFF');
