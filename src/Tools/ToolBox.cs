@@ -37,7 +37,6 @@ public static class ToolBox
             {
                 Build = BuildFlags.ToolPlayer,
                 DataFolder = Path.Combine(request.DataFolder ?? scratch.FullName, "tools"),
-                Assemblies = [.. options.Assemblies, typeof(ToolBox).Assembly],
             };
             return request switch
             {
@@ -53,9 +52,6 @@ public static class ToolBox
         }
     }
 
-    /// <summary>Starts a run's first scene with the tools at hand, as the tool player and the editor need.</summary>
-    public static void Start(Run run) => run.Start(); // TODO(AppBoot): AppBoot.Start(run, new DeveloperTools());
-
     /// <summary>Does work that needs a run's folders and singletons, but no scene and no frames.</summary>
     private static int WithoutScene(RunOptions options, Action work)
     {
@@ -70,7 +66,7 @@ public static class ToolBox
         var hasFailed = false;
         var machine = new HeadlessMachine();
         using var run = new Run(options with { LogSink = Watch }, machine);
-        Start(run);
+        run.Start();
         while (run.ExitCode is null && !hasFailed)
         {
             machine.Now += TimeSpan.FromSeconds(HeadlessHost.FrameSeconds);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Ombrix.AndroidSide;
 using Ombrix.Tools;
 using static Ombrix.Desktop.OptionKinds;
 
@@ -47,7 +48,7 @@ internal sealed class CommandLine
         var options = _shared.Read(parsed);
         return Show(parsed, parsed.GetValue(_platform) switch
         {
-            "android" => options with { Build = BuildFlags.Android }, // TODO(Phone): AndroidSide = new Phone()
+            "android" => options with { Build = BuildFlags.Android, AndroidSide = new Phone() },
             "editor" => options with { Build = BuildFlags.Editor },
             _ => options,
         });
@@ -71,5 +72,5 @@ internal sealed class CommandLine
     }
 
     private int Show(ParseResult parsed, RunOptions options) =>
-        new WindowHost(_shared.RendererKind(parsed)).Show(options, ToolBox.Start);
+        new WindowHost(_shared.RendererKind(parsed)).Show(options, run => run.Start());
 }

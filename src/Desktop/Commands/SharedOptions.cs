@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Ombrix.Frame;
+using Ombrix.Tools;
 using static Ombrix.Desktop.OptionKinds;
 
 namespace Ombrix.Desktop;
@@ -6,7 +8,7 @@ namespace Ombrix.Desktop;
 /// <summary>The options that the game and the tools have in common.</summary>
 internal sealed class SharedOptions
 {
-    private const string DefaultApp = "merge";
+    private const string DefaultApp = AppBoot.DefaultApp;
 
     private readonly Option<string> _app =
         Choice("--app", $"Which app of the family [default: {DefaultApp}]", [DefaultApp, "ring", "sticker"]);
@@ -41,11 +43,9 @@ internal sealed class SharedOptions
         }
 
         var shape = parsed.GetValue(_phone) ? Window.Phone : Window.Tablet;
-        // TODO(AppBoot): AppBoot.Configure(options, app) in place of Overlays
-        return new RunOptions
+        var options = new RunOptions
         {
             ContentFolder = content,
-            Overlays = [Path.Combine(content, "apps", app)],
             DataFolder = DataFolder(parsed) ?? UserFolder(app),
             OutFolder = parsed.GetValue(_out) ?? "out",
             Width = shape.Width,
@@ -54,6 +54,7 @@ internal sealed class SharedOptions
             Verbose = parsed.GetValue(_verbose),
             LogSink = WriteLog,
         };
+        return AppBoot.Configure(options, app, new DeveloperTools());
     }
 
     public string? DataFolder(ParseResult parsed) => parsed.GetValue(_data);
