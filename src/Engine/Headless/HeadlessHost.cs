@@ -6,6 +6,7 @@ namespace Ombrix.Engine;
 /// <summary>
 /// Runs the app with no window, a frame at a time and as fast as it is asked to. It draws only when a picture is
 /// wanted. Positions are screen pixels, y up. Use it from one thread, and not from an async method.
+/// A test runner puts its own context in place between a constructor and a test: step once before awaiting anything.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {

@@ -18,6 +18,7 @@ public abstract class Collider : Component
     /// <summary>The upright box in the world around the shape.</summary>
     public virtual Rect Bounds => LocalBounds.Transformed(Transform.LocalToWorld);
 
+    internal TriggerWatch? Watch { get; set; }
     internal virtual bool IsSolid => !IsTrigger;
 
     internal virtual bool Contains(Vector2 localPoint) => LocalBounds.Contains(localPoint);

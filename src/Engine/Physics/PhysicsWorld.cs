@@ -27,10 +27,6 @@ internal sealed class PhysicsWorld
         {
             Colliders.Add(collider);
             _links.Add(new BodyLink(_world, collider));
-            if (collider.Object.Get<ITriggerHandler>() is not null && !_triggers.Exists(watch => watch.Trigger == collider))
-            {
-                _triggers.Add(new TriggerWatch(_run, collider));
-            }
         }
         else if (Colliders.IndexOf(collider) is >= 0 and var index)
         {
@@ -70,10 +66,19 @@ internal sealed class PhysicsWorld
             Tell(pair.Item2, pair.Item1);
         }
 
-        _triggers.RemoveAll(static watch => watch.Trigger.IsDestroyed);
-        for (var i = 0; i < _triggers.Count; i++)
+        // Listed first, because their handlers may add and remove colliders.
+        _triggers.Clear();
+        foreach (var collider in Colliders)
         {
-            _triggers[i].Update(Colliders);
+            if (collider.IsTrigger)
+            {
+                _triggers.Add(collider.Watch ??= new TriggerWatch(_run, collider));
+            }
+        }
+
+        foreach (var watch in _triggers)
+        {
+            watch.Update(Colliders);
         }
     }
 

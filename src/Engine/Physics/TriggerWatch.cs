@@ -9,11 +9,9 @@ internal sealed class TriggerWatch(Run run, Collider trigger)
     private List<Collider> _inside = [];
     private List<Collider> _before = [];
 
-    public Collider Trigger => trigger;
-
     public void Update(List<Collider> colliders)
     {
-        if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled || trigger.Object.Get<ITriggerHandler>() is not { } handler)
+        if (!trigger.IsActiveAndEnabled || trigger.Object.Get<ITriggerHandler>() is not { } handler)
         {
             return;
         }

@@ -7,7 +7,9 @@ public static class MainThread
     public static void Post(Action action) => Run.CurrentOrNone?.Queue.Add(action);
 
     /// <summary>Lets a task run with nobody waiting for it. Its failure is logged; its being cancelled is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Watch(task);
+
+    private static async Task Watch(Task task)
     {
         try
         {

@@ -1,0 +1,131 @@
+using SkiaSharp;
+
+namespace Ombrix.Engine.Tests;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void The_showcase_comes_to_rest_and_then_neither_draws_nor_allocates()
+    {
+        using var stage = Stage.OfShowcase();
+        using var surface = SKSurface.Create(new SKImageInfo(1024, 768));
+        var run = stage.Host.Wait(6).Run;
+        stage.Host.SavePicture(Repo.ScreenPicture("engine-showcase"));
+        run.Draw(surface.Canvas);
+        stage.Host.Wait(1);
+        Assert.False(run.NeedsDraw);
+        Assert.True(run.IdleSeconds > 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(HeadlessHost.FrameSeconds);
+        run.Draw(surface.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        stage.Host.Tap(Scene.Find("Button")!);
+        Assert.True(run.NeedsDraw);
+    }
+
+    [Fact]
+    public void The_world_is_drawn_far_to_near_under_a_canvas_that_clips_and_fades()
+    {
+        using var stage = new Stage();
+        foreach (var (color, depth, side) in new[] { (Color.Red, -1, 4), (Color.Blue, 1, 8) })
+        {
+            new SceneObject().Add<QuadDrawer>(quad => (quad.Color, quad.Transform.Depth, quad.Size) = (color, depth, new(side)));
+        }
+
+        var window = stage.AddPanel(Color.Clear, new(-80, 30), new(20, 20));
+        window.Add<Clip>();
+        window.Add<Fade>().Alpha = 0.2f;
+        stage.AddPanel(Color.Green, default, new(60, 60), window);
+
+        Assert.Equal(
+            [Color.Red, Color.Blue, new Color(0, 0.2f, 0), Color.Black],
+            new Vector2[] { new(100, 50), new(130, 50), new(20, 80), new(35, 80) }.Select(stage.Host.ColorAt));
+    }
+
+    [Fact]
+    public void A_turned_card_is_foreshortened_and_touched_where_it_is_seen()
+    {
+        using var stage = new Stage();
+        stage.Camera.IsOrthographic = false;
+        var card = new SceneObject();
+        card.Add<QuadDrawer>().Size = new(10, 6);
+        card.Add<TouchCollider>();
+        card.Transform.Rotation = new(0, 60, 0);
+        var nearEdge = stage.Camera.WorldToScreen(card.Transform.ToWorld(new(4.5f, 2.5f, 0)));
+
+        Assert.True(nearEdge.Z < 10);
+        Assert.Equal(Color.White, stage.Host.ColorAt(nearEdge.XY()));
+        Assert.Equal(Color.Black, stage.Host.ColorAt(new Vector2(200, 100) - nearEdge.XY()));
+        Assert.Equal(0.95f, Input.Pick(nearEdge.XY())!.Value.TextureCoordinate.X, 3);
+        Assert.True(Vector3.Distance(card.Transform.ToWorld(new(4.5f, 2.5f, 0)), stage.Camera.ScreenToWorld(nearEdge)) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_fine_pattern_drawn_small_is_an_even_grey()
+    {
+        using var stage = new Stage();
+        var stripes = new Texture(256, 256);
+        for (var i = 0; i < stripes.Texels.Length; i++)
+        {
+            stripes.Texels[i] = Texel.From(i / 2 % 2 == 0 ? Color.White : Color.Black);
+        }
+
+        var small = stripes.Resized(23, 23);
+
+        Assert.All(small.Texels.ToArray(), texel => Assert.InRange(texel.R, 120, 135));
+    }
+
+    [Fact]
+    public void Texels_survive_files_and_raw_bytes_and_broken_files_give_nothing()
+    {
+        using var stage = new Stage();
+        var texture = new Texture(2, 2);
+        texture.SetPixel(1, 0, Color.FromBytes(10, 20, 30, 40));
+        var png = texture.EncodePng();
+        var jpeg = texture.Resized(64, 64).EncodeJpeg();
+
+        Assert.Equal([0, 0, 0, 0, 40, 10, 20, 30, 0, 0, 0, 0, 0, 0, 0, 0], Texture.Decode(png)!.GetRawBytes());
+        Assert.Equal((PixelFormat.Rgb24, Color.White), (Texture.Decode(jpeg)!.Format, Texture.Decode(jpeg)!.GetPixel(0, 63)));
+        Assert.All(new[] { [], png[..50], jpeg[..^40], "no picture"u8.ToArray() }, bytes => Assert.Null(Texture.Decode(bytes)));
+    }
+
+    [Fact]
+    public void A_shader_gets_its_properties_and_sees_y_up()
+    {
+        using var stage = new Stage();
+        stage.WriteResource("Shader/Test/Top.sksl", """
+            uniform shader _MainTex;
+            uniform float2 _Size;
+            uniform float _From;
+            uniform float4 _Ink;
+            half4 main(float2 p) { return p.y > _From * _Size.y ? half4(_Ink) : _MainTex.eval(p); }
+            """);
+        var source = new Texture(4, 4);
+        source.SetPixel(0, 0, Color.Green);
+        var material = new Material(Shader.Find("Test/Top"));
+        material.Set("_From", 0.75f);
+        material.Set("_Ink", Color.Red);
+        var target = new Texture(4, 4);
+
+        source.BlitTo(target, material);
+
+        Assert.Equal([Color.Green, Color.Clear, Color.Clear, Color.Red], Enumerable.Range(0, 4).Select(y => target.GetPixel(0, y)));
+    }
+
+    [Theory]
+    [InlineData("one two three four five six seven")]
+    [InlineData("小朋友们，大家好！我们一起来画画吧。")]
+    public void Text_wraps_and_shrinks_into_its_rectangle(string text)
+    {
+        using var stage = new Stage();
+        var label = new SceneObject("Text", stage.Canvas).Add<Label>(made => (made.Text, made.FontSize, made.Wraps) = (text, 40, true));
+        label.Transform.Size = new(150, 80);
+
+        Assert.True(label.HeightFor(150) > 80);
+        Assert.InRange(label.ShownFontSize, 15, 39);
+        Assert.InRange(label.TextRect.Width, 75, 151);
+        Assert.InRange(label.TextRect.Height, 40, 81);
+    }
+}
