@@ -56,7 +56,8 @@ public sealed class MakeResConfig
         Log.Verbose($"MakeConfigAudio end");
     }
 
-    public void ScanPrefabFile(string dir, string filepathJson) => Scan(IndexKind.Templates, dir, filepathJson, isCloudRes: false);
+    public void ScanPrefabFile(string dir, string filepathJson) =>
+        Scan(IndexKind.Templates, dir, filepathJson, isCloudRes: false);
 
     public void ScanImageFile(string dir, string filepathJson, bool isCloudRes) =>
         Scan(IndexKind.Pictures, dir, filepathJson, isCloudRes);

@@ -27,7 +27,9 @@ internal sealed class ResourceIndex(IndexKind kind, ResourceIndex? below = null)
         _ => ["mp3", "wav", "ogg"],
     };
 
-    /// <summary>Adds a folder's files by their paths from <paramref name="root"/>, keeping the borders of the old index.</summary>
+    /// <summary>
+    /// Adds a folder's files by their paths from <paramref name="root"/>, keeping the borders of the old index.
+    /// </summary>
     public void Add(string dir, string root, string oldIndexFile)
     {
         var old = new ImageResInternal { rootJson = JsonUtil.Parse(FileUtil.ReadDataFromFile(oldIndexFile)) };

@@ -41,13 +41,16 @@ public class DatabaseTests
         store.OpenDB();
         tool.CreateTable("odd", ["a", "b"], ["text"]);
         tool.CreateTable("pets", ["name", "kind"], ["text", "text"]);
-        Array.ForEach<string[]>([["Ann", "cat"], ["Bo", "cat"], ["Cy", "dog"], ["Di", "fish"]], row => tool.InsertInto("pets", row));
+        Array.ForEach<string[]>(
+            [["Ann", "cat"], ["Bo", "cat"], ["Cy", "dog"], ["Di", "fish"]], row => tool.InsertInto("pets", row));
 
         tool.UpdateInto("pets", ["name", "kind"], ["O'Bo", "cat"], "name", "Bo");
         tool.Delete("pets", ["name", "kind"], ["Cy", "fish"]);
         var found = tool.SelectWhere("pets", ["name"], ["kind", "name"], ["=", ">"], ["cat", "Ann"]);
 
-        Assert.Equal((true, "O'Bo", "", false), (tool.MoveToFirst(found), tool.GetString(found, "name"), tool.GetString(found, "kind"), tool.MoveToNext(found)));
+        Assert.Equal(
+            (true, "O'Bo", "", false),
+            (tool.MoveToFirst(found), tool.GetString(found, "name"), tool.GetString(found, "kind"), tool.MoveToNext(found)));
         Assert.Equal((2, false), (tool.GetCount(tool.ReadFullTable("pets")), tool.IsExitTable("odd")));
         store.CloseDB();
     }
@@ -75,7 +78,11 @@ public class DatabaseTests
             prepared = File.ReadAllBytes($"{maker.DataFolder}/cache/Test.db");
         }
 
-        using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build), Files = { ["Assets/GameRes/Test.db"] = prepared } });
+        using var app = TestApp.Blank(new()
+        {
+            Build = FileLookupTests.BuildNamed(build),
+            Files = { ["Assets/GameRes/Test.db"] = prepared },
+        });
         new DBBase { dbFileName = "Test.db" }.CopyDbFileFromResource();
         OpenStore().AddItem(new() { id = "own" });
         app.Restart();

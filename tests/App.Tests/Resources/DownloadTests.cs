@@ -23,7 +23,8 @@ public sealed class DownloadTests : IDisposable
             var client = new Client(app, $"pack{cut}.zip");
             var answer = new LoopbackAnswer(Pack) { IgnoresRange = serverIgnoresRange };
 
-            Assert.StartsWith(FileDownloadKavro.ErrorTransfer, client.Fetch(server.Serve("/pack", answer with { CutOffAfter = cut })));
+            Assert.StartsWith(
+                FileDownloadKavro.ErrorTransfer, client.Fetch(server.Serve("/pack", answer with { CutOffAfter = cut })));
             Assert.Null(client.Fetch(server.Serve("/pack", answer)));
 
             Assert.Equal(Pack, client.Bytes);
@@ -153,7 +154,8 @@ public sealed class DownloadTests : IDisposable
             return Assert.Single(Outcomes);
         }
 
-        public void OnFileDownloadKavroProgress(FileDownloadKavro download) => Assert.True(float.IsFinite(download.downloadSpeed));
+        public void OnFileDownloadKavroProgress(FileDownloadKavro download) =>
+            Assert.True(float.IsFinite(download.downloadSpeed));
 
         public void OnFileDownloadKavroDidFinish(FileDownloadKavro download) => Outcomes.Add(null);
 

@@ -36,7 +36,8 @@ public class FileLookupTests
             (" ", false, null),
         ];
 
-        Assert.Equal(cases, cases.Select(each => (each.Path, FileUtil.FileIsExist(each.Path), FileUtil.ReadStringAuto(each.Path))));
+        Assert.Equal(
+            cases, cases.Select(each => (each.Path, FileUtil.FileIsExist(each.Path), FileUtil.ReadStringAuto(each.Path))));
         Assert.Equal("asset", FileUtil.ReadStringAsset("Both.json"));
         Assert.Equal(build == "editor", FileUtil.FileIsExistAsset(plain));
     }
@@ -69,7 +70,8 @@ public class FileLookupTests
     public void A_path_comes_apart_at_its_last_dot_and_slash(string path, string stem, string name, string ext, string dir) =>
         Assert.Equal(
             (stem, name, ext, dir),
-            (FileUtil.GetFileBeforeExtWithOutDot(path), FileUtil.GetFileName(path), FileUtil.GetFileExt(path), FileUtil.GetFileDir(path)));
+            (FileUtil.GetFileBeforeExtWithOutDot(path), FileUtil.GetFileName(path),
+                FileUtil.GetFileExt(path), FileUtil.GetFileDir(path)));
 
     [Fact]
     public void A_tree_is_copied_listed_and_deleted_without_following_links()
@@ -108,7 +110,10 @@ public class FileLookupTests
     [Fact]
     public void A_template_is_loaded_once_by_path_or_key()
     {
-        using var app = TestApp.Blank(new() { Files = { ["Resources/Prefab/Thing.prefab"] = """{"components": {"Image": {}}}""" } });
+        using var app = TestApp.Blank(new()
+        {
+            Files = { ["Resources/Prefab/Thing.prefab"] = """{"components": {"Image": {}}}""" },
+        });
 
         Assert.Same(PrefabCache.main.Load("Prefab/Thing"), PrefabCache.main.Load<Image>("Prefab/Thing.prefab")!.Object);
         Assert.Null(PrefabCache.main.Load(null));

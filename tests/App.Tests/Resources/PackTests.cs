@@ -114,7 +114,8 @@ public sealed class PackTests : IDisposable
         ZipTool.ZipFile([folder.Write("in/a.txt", "apple")], folder["a.zip"], 9);
 
         ZipTool.UnZipFile(folder["a.zip"], folder["out"]);
-        ZipTool.UnZipFile(folder.Write("b.zip", Zip((@"..\planted.txt", [1]), ("../planted.txt", [1]), ("b.txt", [1]))), folder["out"]);
+        ZipTool.UnZipFile(
+            folder.Write("b.zip", Zip((@"..\planted.txt", [1]), ("../planted.txt", [1]), ("b.txt", [1]))), folder["out"]);
 
         Assert.Equal(["a.txt", "b.txt"], Directory.GetFiles(folder["out"]).Select(Path.GetFileName).Order());
         Assert.Equal(("apple", false), (File.ReadAllText(folder["out/a.txt"]), File.Exists(folder["planted.txt"])));

@@ -2,7 +2,8 @@ namespace Ombrix.Tests.Resources;
 
 public class SoundTests
 {
-    internal static byte[] Click => File.ReadAllBytes(Directory.GetFiles($"{Repo.Content}/Resources/AppCommon/Audio", "BtnClick.*")[0]);
+    internal static byte[] Click =>
+        File.ReadAllBytes(Directory.GetFiles($"{Repo.Content}/Resources/AppCommon/Audio", "BtnClick.*")[0]);
 
     [Theory]
     [InlineData(true)]

@@ -18,7 +18,8 @@ public class TextureTests
                     """{"Own": {"path": "x.png", "board": "9,9,9,9"}, "Family": {"path": "family.png", "board": "12,x,12"}}""",
                 ["Resources/ConfigDataCommon/Image/ImageRes.json"] =
                     """{"Blank": {"path": "common.png", "board": "1,2,3,4"}, "Family": {"path": "x.png", "board": "5,5,5,5"}}""",
-                ["Assets/GameRes/CloudRes/ImageResCloudRes.json"] = """{"Pack": {"path": "a/b.png"}, "Out": {"path": "../b.png"}}""",
+                ["Assets/GameRes/CloudRes/ImageResCloudRes.json"] =
+                    """{"Pack": {"path": "a/b.png"}, "Out": {"path": "../b.png"}}""",
             },
         });
         (string Key, string Path, Vector4 Border)[] cases =
@@ -31,7 +32,8 @@ public class TextureTests
             ("Absent", "", default),
         ];
 
-        Assert.Equal(cases, cases.Select(each => (each.Key, ImageRes.main.GetImage(each.Key), ImageRes.main.GetImageBoard(each.Key))));
+        Assert.Equal(
+            cases, cases.Select(each => (each.Key, ImageRes.main.GetImage(each.Key), ImageRes.main.GetImageBoard(each.Key))));
     }
 
     [Fact]
@@ -91,7 +93,9 @@ public class TextureTests
     {
         using var app = TestApp.Blank();
         var round = TextureUtil.RoundRectTexture(Filled(100, 60, Color.Red), 0.2f);
-        Assert.Equal([0, 0, 1, 1, 1], new[] { (4, 4), (95, 55), (7, 7), (25, 0), (0, 30) }.Select(at => round.GetPixel(at.Item1, at.Item2).A));
+        Assert.Equal(
+            [0, 0, 1, 1, 1],
+            new[] { (4, 4), (95, 55), (7, 7), (25, 0), (0, 30) }.Select(at => round.GetPixel(at.Item1, at.Item2).A));
 
         var icon = Filled(10, 10, Color.Red);
         icon.Texels[50..].Clear();
@@ -106,7 +110,8 @@ public class TextureTests
         app.Step();
         var outlined = new Texture(100, 60);
         round.BlitTo(outlined, sprite.Get<SpriteDrawer>()!.Material);
-        Assert.Equal((Color.Blue, Color.Red, 0), (outlined.GetPixel(50, 1), outlined.GetPixel(50, 30), outlined.GetPixel(0, 0).A));
+        Assert.Equal(
+            (Color.Blue, Color.Red, 0), (outlined.GetPixel(50, 1), outlined.GetPixel(50, 30), outlined.GetPixel(0, 0).A));
     }
 
     [Fact]

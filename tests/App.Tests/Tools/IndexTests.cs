@@ -59,9 +59,11 @@ public class IndexTests
             """,
             File.ReadAllText(content[AppImages]));
         Assert.Equal("""{"UIHome":"Prefab/Home/UIHome.prefab"}""", Compact("Script/Resources/Prefab/ConfigPrefab.json"));
-        Assert.Equal("""{"Baa":"Baa.wav","Moo":"Audio/Moo.ogg"}""", Compact("apps/farm/Assets/GameRes/CloudRes/AudioCloudRes.json"));
+        Assert.Equal(
+            """{"Baa":"Baa.wav","Moo":"Audio/Moo.ogg"}""", Compact("apps/farm/Assets/GameRes/CloudRes/AudioCloudRes.json"));
         Assert.Equal("{}", Compact("Resources/ConfigData/Prefab/ConfigPrefabApp.json"));
-        Assert.DoesNotContain([$"apps/farm/{AppImages}", "Resources/ConfigData/Audio/ConfigAudioApp.json"], file => File.Exists(content[file]));
+        Assert.DoesNotContain(
+            [$"apps/farm/{AppImages}", "Resources/ConfigData/Audio/ConfigAudioApp.json"], file => File.Exists(content[file]));
         Assert.Empty(Generate(content.Path));
 
         string Compact(string file) => JsonNode.Parse(File.ReadAllText(content[file]))!.ToJsonString();
@@ -73,7 +75,8 @@ public class IndexTests
     private static List<string> Generate(string content, bool isDryRun = false)
     {
         using var data = new TempFolder();
-        using var host = new HeadlessHost(new RunOptions { ContentFolder = content, DataFolder = data.Path, Environment = _ => null });
+        using var host = new HeadlessHost(
+            new RunOptions { ContentFolder = content, DataFolder = data.Path, Environment = _ => null });
         var generator = new MakeResConfig { IsDryRun = isDryRun };
         generator.MakeConfigAll();
         return generator.Changed;

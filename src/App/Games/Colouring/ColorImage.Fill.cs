@@ -1,12 +1,17 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrix.Game;
 
 // The flood fill: row by row, in time linear in the size of the region, whatever the picture's.
+// Its two loops are optimised from their first call; otherwise a run's first fill is twenty times slower than the rest.
 public sealed partial class ColorImage
 {
     /// <summary>The runs that the current fill has painted, which are also its work list.</summary>
     private readonly List<(int Y, int Left, int Right)> runs = [];
 
-    /// <summary>Marks what the current fill has painted: colours cannot tell, for a region may hold the fill colour already.</summary>
+    /// <summary>
+    /// Marks what the current fill has painted: colours cannot tell, for a region may hold the fill colour already.
+    /// </summary>
     private bool[] painted = [];
 
     private Texel paint;
@@ -20,7 +25,9 @@ public sealed partial class ColorImage
 
     public int fillYTop { get; private set; }
 
-    /// <summary>The texels round what the last fill painted, both ends included. Its size is not positive when that was nothing.</summary>
+    /// <summary>
+    /// The texels round what the last fill painted, both ends included. Its size is not positive when that was nothing.
+    /// </summary>
     public Rect fillRect => new(fillXLeft, fillYBottom, fillXRight - fillXLeft + 1, fillYTop - fillYBottom + 1);
 
     /// <summary>
@@ -61,6 +68,7 @@ public sealed partial class ColorImage
     }
 
     /// <summary>Paints, to their ends, the runs of a row that have a texel between two columns.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SearchLineNewSeed(int xLeft, int xRight, int y)
     {
         if (y < 0 || y >= height)
@@ -86,6 +94,7 @@ public sealed partial class ColorImage
     private int FillLineRight(int x, int y) => FillLine(x + y * width, step: 1, room: width - x);
 
     /// <returns>The number of texels painted.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FillLine(int texel, int step, int room)
     {
         var count = 0;
@@ -98,6 +107,7 @@ public sealed partial class ColorImage
         return count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsPixelValid(int texel)
     {
         if (painted[texel])

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrix.Game;
 
 /// <summary>
@@ -103,10 +105,14 @@ public sealed partial class ColorImage
 
     private int TexelAt(Vector2 pt) => (int)pt.X + width * (int)pt.Y;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Texel Read(int texel) => isBit24 ? ReadRgb(texel * 3, byte.MaxValue) : ReadRgb(texel * 4 + 1, pixselImage[texel * 4]);
 
-    private Texel ReadRgb(int offset, byte alpha) => new(pixselImage[offset], pixselImage[offset + 1], pixselImage[offset + 2], alpha);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Texel ReadRgb(int offset, byte alpha) =>
+        new(pixselImage[offset], pixselImage[offset + 1], pixselImage[offset + 2], alpha);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Write(int texel, Texel value)
     {
         if (isBit24)
@@ -120,6 +126,7 @@ public sealed partial class ColorImage
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void WriteRgb(int offset, Texel value) =>
         (pixselImage[offset], pixselImage[offset + 1], pixselImage[offset + 2]) = (value.R, value.G, value.B);
 }

@@ -19,7 +19,8 @@ public static class SqlText
     public static string Insert(string table, IEnumerable<string?> values) =>
         $"INSERT INTO {table} VALUES ({string.Join(", ", values.Select(Quote))})";
 
-    public static string Update(string table, IEnumerable<string> cols, IEnumerable<string> values, string key, string keyValue) =>
+    public static string Update(
+        string table, IEnumerable<string> cols, IEnumerable<string> values, string key, string keyValue) =>
         $"UPDATE {table} SET {string.Join(", ", cols.Zip(values, Is))} WHERE {Is(key, keyValue)}";
 
     public static string DeleteAll(string table) => $"DELETE FROM {table}";

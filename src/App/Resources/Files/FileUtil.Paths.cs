@@ -14,7 +14,8 @@ public static partial class FileUtil
     public static string GetFileName(string filepath) => BeforeLast(filepath[(filepath.LastIndexOf('/') + 1)..], '.');
 
     /// <summary>The text after the last dot; empty when there is none.</summary>
-    public static string GetFileExt(string filepath) => filepath.LastIndexOf('.') is >= 0 and var dot ? filepath[(dot + 1)..] : "";
+    public static string GetFileExt(string filepath) =>
+        filepath.LastIndexOf('.') is >= 0 and var dot ? filepath[(dot + 1)..] : "";
 
     /// <summary>The text before the last "/"; the whole path when there is none.</summary>
     public static string GetFileDir(string filepath) => BeforeLast(filepath, '/');

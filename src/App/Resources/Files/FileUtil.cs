@@ -16,7 +16,9 @@ public static partial class FileUtil
 
     /// <summary>The bytes of the packaged text resource, else of the asset, else of the plain file.</summary>
     public static byte[]? ReadDataAuto(string? filePath) =>
-        ReadDataFromResources(filePath) ?? (FileIsExistAsset(filePath) ? ReadDataAsset(filePath) : null) ?? ReadDataFromFile(filePath);
+        ReadDataFromResources(filePath)
+        ?? (FileIsExistAsset(filePath) ? ReadDataAsset(filePath) : null)
+        ?? ReadDataFromFile(filePath);
 
     public static string? ReadStringAuto(string? filePath) => Decode(ReadDataAuto(filePath));
 

@@ -21,7 +21,9 @@ public static class ResManager
 
     public static bool isCloudRes => FileUtil.isCloudRes;
 
-    /// <summary>The game resources: relative to the assets folder, but a full path in the editor and in screenshot mode.</summary>
+    /// <summary>
+    /// The game resources: relative to the assets folder, but a full path in the editor and in screenshot mode.
+    /// </summary>
     public static string dirGameRes => IsDeveloperRun ? dirResourceDataGameRes : GAME_RES_DIR;
 
     public static string dirGameData =>

@@ -156,7 +156,8 @@ public sealed class FileDownloadKavro : Component
         }
 
         await using var body = await answer.Content.ReadAsStreamAsync();
-        await using var file = new FileStream(filePath, isRange ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+        await using var file = new FileStream(
+            filePath, isRange ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, 0);
         bytesOnDisk = file.Length;
         var buffer = new byte[BufferSize];
         do

@@ -1,6 +1,8 @@
 namespace Ombrix.Resources;
 
-/// <summary>The HTTP traffic of one download. A wait that outlasts the patience ends in a <see cref="TimeoutException"/>.</summary>
+/// <summary>
+/// The HTTP traffic of one download. A wait that outlasts the patience ends in a <see cref="TimeoutException"/>.
+/// </summary>
 internal sealed class HttpTransfer(TimeSpan patience, CancellationToken cancel) : IDisposable
 {
     public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(30);

@@ -7,7 +7,9 @@ public static class ZipTool
 {
     private const int BufferSize = 64 * 1024;
 
-    /// <summary>Packs the files, without their folders, at a level from 0 (stored) to 9 (smallest). Failures are logged.</summary>
+    /// <summary>
+    /// Packs the files, without their folders, at a level from 0 (stored) to 9 (smallest). Failures are logged.
+    /// </summary>
     public static void ZipFile(IEnumerable<string> filePaths, string outputPath, int compressionLevel)
     {
         var level = compressionLevel switch
@@ -37,7 +39,9 @@ public static class ZipTool
         }
     }
 
-    /// <summary>Unpacks an archive, skipping entries that would lie outside the folder. Damage and write failures throw.</summary>
+    /// <summary>
+    /// Unpacks an archive, skipping entries that would lie outside the folder. Damage and write failures throw.
+    /// </summary>
     public static void UnZipFile(string zipFilePath, string outputFolder)
     {
         if (!File.Exists(zipFilePath))

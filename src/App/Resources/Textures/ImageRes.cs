@@ -25,7 +25,9 @@ public sealed class ImageRes : ConfigBase
 
     private IEnumerable<ImageResInternal> Layers => listItem.Cast<ImageResInternal>();
 
-    /// <summary>The first path that is not blank, or the empty text. The pack's index cannot name a file outside the pack.</summary>
+    /// <summary>
+    /// The first path that is not blank, or the empty text. The pack's index cannot name a file outside the pack.
+    /// </summary>
     public string GetImage(string? key)
     {
         if (Common.BlankString(key))

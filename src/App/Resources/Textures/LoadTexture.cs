@@ -7,9 +7,13 @@ public static class LoadTexture
 {
     /// <summary>The packaged picture, else the asset, else the plain file.</summary>
     public static Texture? LoadFileAuto(string? filePath) =>
-        LoadFromResource(filePath) ?? (FileUtil.FileIsExistAsset(filePath) ? LoadFromAsset(filePath) : null) ?? LoadFromFile(filePath);
+        LoadFromResource(filePath)
+        ?? (FileUtil.FileIsExistAsset(filePath) ? LoadFromAsset(filePath) : null)
+        ?? LoadFromFile(filePath);
 
-    /// <summary>The packaged picture, with or without its extension. All callers share it: copy it before writing to it.</summary>
+    /// <summary>
+    /// The packaged picture, with or without its extension. All callers share it: copy it before writing to it.
+    /// </summary>
     public static Texture? LoadFromResource(string? file)
     {
         var texture = Texture.FromResource(FileUtil.GetFileBeforeExtWithOutDot(file ?? ""));

@@ -78,7 +78,9 @@ public sealed partial class TextureUtil
         return merged.texImage;
     }
 
-    /// <summary>From the lowest and leftmost fully opaque texel to the highest and rightmost: one such texel has size 0.</summary>
+    /// <summary>
+    /// From the lowest and leftmost fully opaque texel to the highest and rightmost: one such texel has size 0.
+    /// </summary>
     public static Rect GetRectNotAlpha(Texture tex)
     {
         var image = new ColorImage(tex);

@@ -1,6 +1,8 @@
 namespace Ombrix.Resources;
 
-/// <summary>Puts textures on widgets and sprites, and makes new pictures from old. Only its web loaders need an instance.</summary>
+/// <summary>
+/// Puts textures on widgets and sprites, and makes new pictures from old. Only its web loaders need an instance.
+/// </summary>
 public sealed partial class TextureUtil : Component
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -14,7 +16,9 @@ public sealed partial class TextureUtil : Component
     public static Sprite? CreateSpriteFromAsset(string file) =>
         LoadTexture.LoadFromAsset(file) is { } tex ? CreateSpriteFromTex(tex) : null;
 
-    /// <summary>Shows a texture; null changes nothing. A border makes the image sliced, and no border leaves it as it was.</summary>
+    /// <summary>
+    /// Shows a texture; null changes nothing. A border makes the image sliced, and no border leaves it as it was.
+    /// </summary>
     /// <param name="isUpdateSize">Gives an image that is anchored at its parent's centre the texture's size.</param>
     public static void UpdateImageTexture(Image image, Texture? tex, bool isUpdateSize, Vector4 border = default)
     {

@@ -10,7 +10,8 @@ public class ColorImageTests
     {
         using var texture = new Texture(16, 16, format);
         var image = new ColorImage(texture);
-        var colours = Enumerable.Range(0, 256).Select(i => Color.FromBytes(i, 255 - i, 7, format == PixelFormat.Rgb24 ? 255 : i)).ToList();
+        var colours =
+            Enumerable.Range(0, 256).Select(i => Color.FromBytes(i, 255 - i, 7, format == PixelFormat.Rgb24 ? 255 : i)).ToList();
         var points = Enumerable.Range(0, 256).Select(i => new Vector2(i % 16 + 0.9f, i / 16)).ToList();
 
         points.Zip(colours).ToList().ForEach(pair => image.SetImageColor(pair.First, pair.Second));
@@ -57,8 +58,10 @@ public class ColorImageTests
 
             image.RunFillColor(start, Color.Red, Color.Black);
 
-            Assert.Equal(points.Select(point => region.Contains(point) ? Color.Red : before[point]), points.Select(image.GetImageColor));
-            Assert.Equal(Rect.Between(region.Aggregate(Vector2.Min), region.Aggregate(Vector2.Max) + Vector2.One), image.fillRect);
+            Assert.Equal(
+                points.Select(point => region.Contains(point) ? Color.Red : before[point]), points.Select(image.GetImageColor));
+            Assert.Equal(
+                Rect.Between(region.Aggregate(Vector2.Min), region.Aggregate(Vector2.Max) + Vector2.One), image.fillRect);
 
             void Walk(Vector2 point)
             {
