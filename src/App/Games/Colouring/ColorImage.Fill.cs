@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Ombrix.Game;
 
 // The flood fill: row by row, in time linear in the size of the region, whatever the picture's.
-// Its two loops are optimised from their first call; otherwise a run's first fill is twenty times slower than the rest.
+// Its two loops are optimised from their first call; otherwise a run's first fill is many times slower than the rest.
 public sealed partial class ColorImage
 {
     /// <summary>The runs that the current fill has painted, which are also its work list.</summary>
