@@ -3,7 +3,7 @@ namespace Ombrix.Tools;
 /// <summary>The tools' part in the start-up of the editor and of the tool player.</summary>
 public sealed class DeveloperTools : IDeveloperTools
 {
-    public void RegenerateIndexes() => MakeResConfig.main.MakeConfigAll();
+    public void RegenerateIndexes() => MainEditor.main.Init();
 
     public void ShowFirstScreen(AppSceneBase scene)
     {
