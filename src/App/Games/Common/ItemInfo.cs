@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>The record behind every list: a place, a level's item, a promoted app, a row. Its maker fills what it needs.</summary>
+/// <summary>
+/// The record behind every list: a place, a level's item, a promoted app, a row. Its maker fills what it needs.
+/// </summary>
 public class ItemInfo
 {
     /// <summary>The share platform, ad source or store that the row stands for.</summary>

@@ -7,7 +7,9 @@ public sealed class AnimateCommon : Component
 
     public static AnimateCommon main => PerRun.Require<AnimateCommon>();
 
-    /// <summary>Turns the front edge-on, then the back into view, each in <paramref name="duration"/>. They may be one object.</summary>
+    /// <summary>
+    /// Turns the front edge-on, then the back into view, each in <paramref name="duration"/>. They may be one object.
+    /// </summary>
     public static IEnumerable<Wait> Flip(SceneObject front, SceneObject back, float duration, bool isH)
     {
         front.Transform.Rotation = Vector3.Zero;
@@ -21,10 +23,12 @@ public sealed class AnimateCommon : Component
     }
 
     /// <summary>Flips about the vertical axis.</summary>
-    public void RunFlipH(SceneObject front, SceneObject back, float duration) => StartRoutine(Flip(front, back, duration, isH: true));
+    public void RunFlipH(SceneObject front, SceneObject back, float duration) =>
+        StartRoutine(Flip(front, back, duration, isH: true));
 
     /// <summary>Flips about the horizontal axis.</summary>
-    public void RunFlipV(SceneObject front, SceneObject back, float duration) => StartRoutine(Flip(front, back, duration, isH: false));
+    public void RunFlipV(SceneObject front, SceneObject back, float duration) =>
+        StartRoutine(Flip(front, back, duration, isH: false));
 
     protected override void OnCreate()
     {

@@ -42,7 +42,8 @@ public abstract class HorizontalOrVerticalLayoutBase : LayOutCells
         if (Expands(axis) && !Controls(axis))
         {
             // Across the line the children stand side by side, so only the largest takes up room.
-            Spread(axis, axis == along ? SumOfExtents(axis) : listItem.Select(child => Extent(child, axis)).DefaultIfEmpty().Max());
+            var largest = listItem.Select(child => Extent(child, axis)).DefaultIfEmpty().Max();
+            Spread(axis, axis == along ? SumOfExtents(axis) : largest);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Ombrix.UIKit;
 
-/// <summary>Puts a list of objects, wherever they belong, on the cells of a grid inside a rectangle, from the bottom up.</summary>
+/// <summary>
+/// Puts a list of objects, wherever they belong, on the cells of a grid inside a rectangle, from the bottom up.
+/// </summary>
 public sealed class LayOut
 {
     public readonly List<SceneObject> listItem = [];

@@ -11,7 +11,10 @@ public sealed class LayOutUtil
 
     /// <summary>The direct children that take part in layout.</summary>
     public List<SceneObject> GetAllChilds(SceneObject parent, bool includeHide = true) =>
-        [.. parent.Children.Where(child => (includeHide || child.Active) && child.Get<LayOutElement>() is not { ignoreLayout: true })];
+    [
+        .. parent.Children.Where(child =>
+            (includeHide || child.Active) && child.Get<LayOutElement>() is not { ignoreLayout: true }),
+    ];
 
     public float GetAllChildsWidth(SceneObject parent, bool includeHide = true) => SumOfChildren(parent, includeHide, Axis.X);
 

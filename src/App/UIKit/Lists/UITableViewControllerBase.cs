@@ -1,6 +1,8 @@
 namespace Ombrix.UIKit;
 
-/// <summary>A scrolling list of entries, shown as rows of equal items. Every list screen holds one and calls <see cref="Show"/>.</summary>
+/// <summary>
+/// A scrolling list of entries, shown as rows of equal items. Every list screen holds one and calls <see cref="Show"/>.
+/// </summary>
 public class UITableViewControllerBase : UIView, ITableSource
 {
     public const float ItemGap = 10;
@@ -36,7 +38,9 @@ public class UITableViewControllerBase : UIView, ITableSource
     /// <summary>Shows the entries again after they have changed.</summary>
     public void Reload() => UpdateTable(isReload: true, isAuto: false);
 
-    /// <summary>Counts the rows. With <paramref name="isAuto"/> the items are squares of at most <see cref="heightCell"/>.</summary>
+    /// <summary>
+    /// Counts the rows. With <paramref name="isAuto"/> the items are squares of at most <see cref="heightCell"/>.
+    /// </summary>
     public void UpdateTable(bool isReload, bool isAuto)
     {
         if (frame.Width <= 0)
@@ -75,7 +79,8 @@ public class UITableViewControllerBase : UIView, ITableSource
         }
 
         // A row that was built for another shape of the list needs new items.
-        if (cell.oneCellNum != oneCellNum || cell.listItem is not [var first, ..] || (first.width, first.height) != (ItemWidth, heightCell))
+        if (cell.oneCellNum != oneCellNum || cell.listItem is not [var first, ..]
+            || (first.width, first.height) != (ItemWidth, heightCell))
         {
             cell.ClearAllItem();
             AddCellItem(cell, row);

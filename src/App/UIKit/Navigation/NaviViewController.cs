@@ -1,6 +1,8 @@
 namespace Ombrix.UIKit;
 
-/// <summary>A stack of screens under a navigation bar. Only the top one has a view; the others are rebuilt on their return.</summary>
+/// <summary>
+/// A stack of screens under a navigation bar. Only the top one has a view; the others are rebuilt on their return.
+/// </summary>
 public class NaviViewController : UIViewController
 {
     public readonly List<UIViewController> listController = [];

@@ -30,10 +30,13 @@ public sealed class ViewAlertManager
 
     /// <inheritdoc cref="ShowFull"/>
     public void MessageBox(
-        string title, string msg, string yes, string no, bool isShowBtnNo, string name, OnUIViewAlertFinishedDelegate? callback) =>
+        string title, string msg, string yes, string no, bool isShowBtnNo, string name,
+        OnUIViewAlertFinishedDelegate? callback) =>
         ShowFull(title, msg, yes, no, isShowBtnNo, name, callback);
 
-    /// <summary><see cref="ShowFull"/> with language keys for its texts. Without <paramref name="no"/> it has one button.</summary>
+    /// <summary>
+    /// <see cref="ShowFull"/> with language keys for its texts. Without <paramref name="no"/> it has one button.
+    /// </summary>
     public void ShowByKeys(
         string title, string msg, string yes, string? no, string name, OnUIViewAlertFinishedDelegate? callback = null) =>
         ShowFull(

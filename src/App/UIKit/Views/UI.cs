@@ -52,7 +52,9 @@ public static class UI
         obj.Transform.SetOffsets(lowerLeft, -upperRight);
     }
 
-    /// <summary>Gives a widget the size of its content. One that is anchored anywhere but at the centre keeps its rectangle.</summary>
+    /// <summary>
+    /// Gives a widget the size of its content. One that is anchored anywhere but at the centre keeps its rectangle.
+    /// </summary>
     public static void FitToContent(Transform widget, Vector2 size)
     {
         if (widget.AnchorMin == Middle && widget.AnchorMax == Middle)

@@ -3,7 +3,9 @@ namespace Ombrix.UIKit;
 // The two passes over a tree of views. Each reaches a view a fixed number of times, however deep it lies.
 public partial class UIView
 {
-    /// <summary>A round settles one more step of a dependency that runs against the tree's order, such as parent on child.</summary>
+    /// <summary>
+    /// A round settles one more step of a dependency that runs against the tree's order, such as parent on child.
+    /// </summary>
     private const int MaxLayoutRounds = 8;
 
     /// <summary>Set while a view further up is laying this one out, and so does the repeating for both.</summary>

@@ -1,6 +1,8 @@
 namespace Ombrix.UIKit;
 
-/// <summary>A button's looks: a background, an icon and a label. Taps are for the <see cref="AnimateButton"/> beside it.</summary>
+/// <summary>
+/// A button's looks: a background, an icon and a label. Taps are for the <see cref="AnimateButton"/> beside it.
+/// </summary>
 public class UIButton : UIView
 {
     private const float VideoIconShare = 0.33f;
@@ -69,7 +71,8 @@ public class UIButton : UIView
     /// <summary>Scales the three parts, but not the button's rectangle.</summary>
     public float scale
     {
-        set => imageBg.Transform.LocalScale = imageIcon.Transform.LocalScale = textTitle.Transform.LocalScale = new(value, value, 1);
+        set =>
+            imageBg.Transform.LocalScale = imageIcon.Transform.LocalScale = textTitle.Transform.LocalScale = new(value, value, 1);
     }
 
     /// <summary>Shows the <c>keyImage</c> pictures of background and icon when on, their <c>keyImage2</c> when off.</summary>

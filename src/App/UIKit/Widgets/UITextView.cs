@@ -26,7 +26,8 @@ public class UITextView : UIView
 
     public void SetFontSize(int size) => textContent.FontSize = size;
 
-    public void SetContentHeight(float height) => objScrollContent.Transform.Size = objScrollContent.Transform.Size with { Y = height };
+    public void SetContentHeight(float height) =>
+        objScrollContent.Transform.Size = objScrollContent.Transform.Size with { Y = height };
 
     public override void LayOut()
     {
