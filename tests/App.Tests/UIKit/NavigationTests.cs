@@ -62,6 +62,22 @@ public class NavigationTests
         Assert.Equal(700, app.Find("UIBackground").Transform.WorldRect.Height, 0.1f);
     }
 
+    [Fact]
+    public void Screens_and_pop_ups_keep_clear_of_the_system_bars_but_the_background_does_not()
+    {
+        using var app = SampleScreens.Start(new(Look.PhoneEnglish)
+        {
+            Build = BuildFlags.Android,
+            Android = phone => (phone.TopBarHeight, phone.BottomBarHeight) = (80, 20),
+        });
+        AppSceneBase.main.SetRootViewController(HelpViewController.main);
+        PopUpManager.main.Show<UIViewPop>(SampleScreens.PopUp);
+        app.Settle();
+
+        Assert.All(["UIHelp", "PopUpContent"], name => Assert.Equal(new(0, 20, 576, 924), app.Find(name).Transform.WorldRect));
+        Assert.Equal(new(0, 0, 576, 1024), app.Find("UIBackground").Transform.WorldRect);
+    }
+
     [Theory, EveryLook]
     public void A_tab_flips_and_then_shows_its_screen(Look look)
     {

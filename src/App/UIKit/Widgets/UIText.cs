@@ -15,13 +15,19 @@ public class UIText : UIView
 
     private int _fontSize = 64;
 
+    /// <summary>A template sets the text while its tree is half built, which is too early for layout.</summary>
+    private bool isReady;
+
     public string text
     {
         get => title.Text;
         set
         {
             title.Text = value;
-            LayOut();
+            if (isReady)
+            {
+                LayOut();
+            }
         }
     }
 
@@ -71,6 +77,7 @@ public class UIText : UIView
 
     protected override void OnCreate()
     {
+        isReady = true;
         color = GetKeyColor(color);
         title.FontSize = fontSize;
         UpdateLanguage();
