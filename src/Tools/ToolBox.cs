@@ -1,6 +1,6 @@
 namespace Ombrix.Tools;
 
-/// <summary>What the command line asks of the tools: at most one of the first three, and with none the screenshot maker.</summary>
+/// <summary>What is asked of the tools: at most one of the first three, and with none the screenshot maker.</summary>
 /// <param name="JobFile">The description of one store asset.</param>
 /// <param name="Scene">One of <see cref="ToolBox.SceneNames"/>.</param>
 /// <param name="Job">One of <see cref="ToolBox.JobNames"/>.</param>

@@ -1,3 +1,4 @@
+using Ombrix.Engine.Tests;
 using SkiaSharp;
 
 namespace Ombrix.Desktop.Tests;
@@ -36,6 +37,30 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, probe.Terminate());
         Assert.Empty(probe.Errors);
         Assert.Contains("goodbye", File.ReadAllText(_folder["data/settings.json"]));
+    }
+
+    [LinuxTheory]
+    [InlineData("software", 0, 0)]
+    [InlineData("gl", 48, 0.002)] // A graphics card smooths edges in its own way.
+    public void The_showcase_at_rest_looks_the_same_as_without_a_window(string renderer, int tolerance, double mostDiffering)
+    {
+        var options = SceneViewer.Options(Showcase.Folder, Showcase.ScenePath, _folder["data"]);
+        using (var headless = new HeadlessHost(options))
+        {
+            headless.Wait(10).SavePicture(_folder["headless.png"]);
+        }
+
+        using var picture = SKBitmap.Decode(_folder["headless.png"]);
+        var expected = picture.Pixels;
+        using var viewer = SceneViewer.Start(_display, renderer, options);
+        var window = _display.WaitForWindow(viewer);
+
+        viewer.WaitUntil("the same picture", () =>
+            _display.Capture(window).Zip(expected, Distance).Count(apart => apart > tolerance) <= mostDiffering * expected.Length);
+        Assert.Empty(viewer.Errors);
+
+        static int Distance(SKColor a, SKColor b) =>
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
     }
 
     [LinuxFact]
@@ -80,7 +105,8 @@ public sealed class WindowTests : IDisposable
     private ChildProcess StartProbe(string renderer, params (string, string?)[] environment)
     {
         _folder.Write("Resources/Probe.prefab", Probe.Scene);
-        var probe = SceneViewer.Start(_display, renderer, SceneViewer.Options(_folder.Path, "Probe", _folder["data"]), environment);
+        var options = SceneViewer.Options(_folder.Path, "Probe", _folder["data"]);
+        var probe = SceneViewer.Start(_display, renderer, options, environment);
         _display.WaitForWindow(probe);
         return probe;
     }
