@@ -10,8 +10,7 @@ internal sealed class WindowHost(RendererKind? rendererKind)
 
     /// <summary>Plays until the app ends or the window is closed, and answers the exit status.</summary>
     /// <param name="options">Their width and height give the window its proportions and its preferred size.</param>
-    /// <param name="start">Loads the run's first scene.</param>
-    public int Show(RunOptions options, Action<Run> start)
+    public int Show(RunOptions options)
     {
         using var sdl = new Sdl();
         using var signals = new EndSignals(Sdl.RequestQuit);
@@ -24,7 +23,7 @@ internal sealed class WindowHost(RendererKind? rendererKind)
         Log.Verbose($"{renderer.GetType().Name} draws {size.Width} x {size.Height} pixels");
         window.SetIcon(run.Content.FindResource(IconResource, ResourceKind.Picture));
         run.WorkArrived += Sdl.Wake;
-        start(run);
+        run.Start();
         return new FrameLoop(run, renderer, speakers).RunToEnd();
     }
 }

@@ -20,19 +20,19 @@ public sealed class WindowTests : IDisposable
     [LinuxTheory]
     [InlineData("software")]
     [InlineData("gl")]
-    public void A_click_changes_the_picture_also_in_a_window_forced_out_of_shape(string renderer)
+    public void A_window_forced_out_of_shape_keeps_the_proportions_and_aims_clicks_right(string renderer)
     {
         using var probe = StartProbe(renderer);
-        WaitForColour(probe, 1023, 767, Red);
+        _display.WaitForColour(probe, 1023, 767, Red);
 
         _display.Do("windowsize %1 1000 600");
         probe.WaitFor("screen <800, 600>");
-        WaitForColour(probe, 99, 300, SKColors.Black);
-        WaitForColour(probe, 899, 599, Red);
+        _display.WaitForColour(probe, 99, 300, SKColors.Black);
+        _display.WaitForColour(probe, 899, 599, Red);
 
         _display.Click(400, 100);
         probe.WaitFor("click <300, 500>");
-        WaitForColour(probe, 100, 0, Green);
+        _display.WaitForColour(probe, 100, 0, Green);
 
         Assert.Equal(0, probe.Terminate());
         Assert.Empty(probe.Errors);
@@ -85,7 +85,7 @@ public sealed class WindowTests : IDisposable
         probe.WaitFor("paused True later");
         _display.Do("windowmap %1", evenIfHidden: true);
         probe.WaitFor("paused False later");
-        WaitForColour(probe, 500, 300, Red);
+        _display.WaitForColour(probe, 500, 300, Red);
     }
 
     [LinuxFact]
@@ -110,7 +110,4 @@ public sealed class WindowTests : IDisposable
         _display.WaitForWindow(probe);
         return probe;
     }
-
-    private void WaitForColour(ChildProcess probe, int x, int y, SKColor colour) => probe.WaitUntil($"{colour} at {x}, {y}", () =>
-        _display.Window is { } window && _display.Capture(SKRectI.Create(window.Left + x, window.Top + y, 1, 1))[0] == colour);
 }

@@ -71,6 +71,5 @@ internal sealed class CommandLine
         return ToolBox.Execute(request, _shared.Read(parsed), options => Show(parsed, options));
     }
 
-    private int Show(ParseResult parsed, RunOptions options) =>
-        new WindowHost(_shared.RendererKind(parsed)).Show(options, run => run.Start());
+    private int Show(ParseResult parsed, RunOptions options) => new WindowHost(_shared.RendererKind(parsed)).Show(options);
 }

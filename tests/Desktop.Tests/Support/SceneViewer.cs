@@ -18,5 +18,5 @@ internal static class SceneViewer
             "Desktop.Tests.dll", display, [renderer, options.ContentFolder, options.Scenes[0], options.DataFolder], environment);
 
     public static int Main(string[] arguments) => new WindowHost(Enum.Parse<RendererKind>(arguments[0], ignoreCase: true))
-        .Show(Options(arguments[1], arguments[2], arguments[3]), run => run.Start());
+        .Show(Options(arguments[1], arguments[2], arguments[3]));
 }

@@ -62,6 +62,11 @@ internal sealed class VirtualDisplay : IDisposable
         return window!.Value;
     }
 
+    /// <summary>Waits for a pixel of the window, counted from its upper left corner.</summary>
+    public void WaitForColour(ChildProcess program, int x, int y, SKColor colour) => program.WaitUntil(
+        $"{colour} at {x}, {y}",
+        () => Window is { } window && Capture(SKRectI.Create(window.Left + x, window.Top + y, 1, 1))[0] == colour);
+
     public void Dispose()
     {
         _server.Terminate();

@@ -1,0 +1,93 @@
+using Ombrix.Frame;
+using SkiaSharp;
+
+namespace Ombrix.Desktop.Tests;
+
+/// <summary>The program as a user starts it.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [LinuxTheory]
+    [InlineData("--colour", 2, "--colour")]
+    [InlineData("--app chess", 2, "merge, ring, sticker")]
+    [InlineData("--seed many", 2, "--seed")]
+    [InlineData("--out --phone", 2, "--out")]
+    [InlineData("--content /no/such/folder", 2, "/no/such/folder")]
+    [InlineData("tools --colour", 2, "--colour")]
+    [InlineData("tools --do nothing", 2, "--do")]
+    [InlineData("tools job.json --do index", 2, "only one")]
+    [InlineData("--phone", 1, "no display")]
+    [InlineData("tools", 1, "no display")]
+    public void A_failure_is_one_line_and_its_status(string arguments, int status, string named)
+    {
+        using var program = Start(display: null, arguments.Split(' '));
+
+        Assert.Equal(status, program.Exit());
+        Assert.Contains(named, Assert.Single(program.Errors));
+        Assert.Empty(program.Output);
+    }
+
+    [LinuxFact]
+    public void A_missing_configuration_ends_the_start_with_one_line()
+    {
+        using var display = new VirtualDisplay();
+        var scene = $"Resources/{AppBoot.ScenePath}.prefab";
+        _folder.Write(scene, File.ReadAllText(Path.Combine(Repo.Content, scene)));
+
+        using var program = Start(display, "--content", _folder.Path);
+
+        Assert.Equal(2, program.Exit());
+        Assert.Single(program.Errors);
+    }
+
+    [LinuxTheory]
+    [InlineData("--renderer software", 4 / 3.0)]
+    [InlineData("--renderer gl --app ring", 4 / 3.0)]
+    [InlineData("--phone --platform android --app sticker", 9 / 16.0)]
+    public void The_app_fits_a_small_display_draws_says_nothing_and_keeps_its_settings_on_SIGTERM(string arguments, double aspect)
+    {
+        using var display = new VirtualDisplay(1000, 700);
+        using var program = Start(display, arguments.Split(' '));
+
+        var window = display.WaitForWindow(program);
+        Assert.InRange(window.Height, 600, 699);
+        Assert.Equal(aspect, (double)window.Width / window.Height, tolerance: 0.002);
+        program.WaitUntil("a picture", () => display.Capture(window).Any(pixel => pixel != SKColors.Black));
+
+        Assert.Equal(0, program.Terminate());
+        Assert.Empty(program.Output.Concat(program.Errors));
+        Assert.Contains("STR_KEY_NOT_FIRST_RUN", File.ReadAllText(_folder["data/settings.json"]));
+    }
+
+    [LinuxTheory]
+    [InlineData("--renderer=gl", "GlRenderer")]
+    [InlineData("--renderer=software", "SoftwareRenderer")]
+    [InlineData("--seed=1", "SoftwareRenderer")] // This display's OpenGL is emulated.
+    [InlineData("--renderer=gl", "SoftwareRenderer", "/no/such/libGL.so")]
+    public void A_click_changes_the_picture(string option, string renderer, string? glLibrary = null)
+    {
+        // A scene that owes nothing to the app's screens: a text field whose red placeholder goes when it is clicked.
+        _folder.Write($"Resources/{AppBoot.ScenePath}.prefab", """
+            { "children": [{
+                "name": "Field",
+                "components": { "Canvas": {}, "Image": { "color": "#0000FF" }, "InputField": { "placeholder": "@Hint" } },
+                "children": [{ "name": "Hint", "stretch": true, "components": { "Image": { "color": "#FF0000" } } }]
+            }] }
+            """);
+        using var display = new VirtualDisplay();
+        using var program = ChildProcess.Dotnet("playbox.dll", display,
+            [option, "--verbose", "--content", _folder.Path, "--data", _folder["data"]], ("SDL_OPENGL_LIBRARY", glLibrary));
+        display.WaitForColour(program, 500, 400, SKColors.Red);
+
+        display.Click(100, 100);
+
+        display.WaitForColour(program, 500, 400, SKColors.Blue);
+        program.WaitUntil(renderer, () => program.Errors.Contains($"{renderer} draws 1024 x 768 pixels"));
+    }
+
+    private ChildProcess Start(VirtualDisplay? display, params string[] arguments) =>
+        ChildProcess.Dotnet("playbox.dll", display, [.. arguments, "--data", _folder["data"]]);
+}
