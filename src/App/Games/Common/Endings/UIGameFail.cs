@@ -1,0 +1,66 @@
+namespace Ombrix.Game;
+
+/// <summary>After a loss: start the place again, or watch a video and play the same level once more.</summary>
+public class UIGameFail : UIGameEndPop
+{
+    public const string KEYNAME_VIEWALERT_VIDEO_FAIL = nameof(KEYNAME_VIEWALERT_VIDEO_FAIL);
+
+    public UIText? textDetail;
+    public UIButton btnRevive = null!;
+
+    public void OnClickBtnRevive()
+    {
+        if (AppVersion.appCheckHasFinished)
+        {
+            AdKitCommon.main.callbackAdVideoFinish = OnAdKitAdVideoFinish;
+            AdKitCommon.main.ShowAdVideo();
+        }
+        else
+        {
+            Revive();
+        }
+    }
+
+    public void OnAdKitAdVideoFinish(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
+    {
+        // The ad kit goes on reporting to whoever asked last, also of videos that others have started.
+        if (type != AdKitCommon.AdType.VIDEO || isClosing || !this.IsAlive())
+        {
+            return;
+        }
+
+        if (status == AdKitCommon.AdStatus.SUCCESFULL)
+        {
+            Revive();
+        }
+        else if (status == AdKitCommon.AdStatus.FAIL)
+        {
+            ShowVideoFail();
+        }
+    }
+
+    public void ShowVideoFail() => ViewAlertManager.main.ShowByKeys(
+        "STR_UIVIEWALERT_TITLE_VIDEO_FAIL", "STR_UIVIEWALERT_MSG_VIDEO_FAIL", "STR_UIVIEWALERT_YES_VIDEO_FAIL",
+        "STR_UIVIEWALERT_NO_VIDEO_FAIL", KEYNAME_VIEWALERT_VIDEO_FAIL, OnUIViewAlertFinished);
+
+    public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
+    {
+        if (isYes && alert.keyName == KEYNAME_VIEWALERT_VIDEO_FAIL)
+        {
+            OnClickBtnRevive();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        btnRevive.Object.Active = HomeOffers.HasVideos;
+        LayOut();
+    }
+
+    private void Revive()
+    {
+        Close();
+        GameManager.main.GotoPlayAgain();
+    }
+}

@@ -1,0 +1,88 @@
+namespace Ombrix.Shell;
+
+/// <summary>The base of every home view: its bars, the strip of promoted apps, and the update and exit questions.</summary>
+public class UIHomeBase : UIHomeButtons, IBackKeyHandler
+{
+    public const string STR_KEYNAME_VIEWALERT_UPDATE_VERSION = nameof(STR_KEYNAME_VIEWALERT_UPDATE_VERSION);
+    public const string STR_KEYNAME_VIEWALERT_EXIT_APP = nameof(STR_KEYNAME_VIEWALERT_EXIT_APP);
+
+    public UIHomeSideBar? uiHomeSideBar;
+    public UIHomeCenterBar? uiHomeCenterBar;
+    public UIView? uiHomeAppCenter;
+
+    /// <summary>The app's name.</summary>
+    public UIText TextName = null!;
+
+    /// <summary>The room kept for a bar along the top.</summary>
+    public float topBarHeight = 160;
+
+    public void Init()
+    {
+        LevelManager.main.ParsePlaceList();
+        LoadAppCenter();
+        uiHomeAppCenter?.Object.Active = HomeOffers.HasPromotions && !Device.main.isScreenShot && !Common.isiOS;
+    }
+
+    public void LoadAppCenter() => uiHomeAppCenter ??= this.AddOptionalPart<UIView>("UIHomeAppCenter");
+
+    public void LoadCenterBar() => uiHomeCenterBar ??= this.AddOptionalPart<UIHomeCenterBar>("UIHomeCenterBar");
+
+    public void LoadSideBar() => uiHomeSideBar ??= this.AddOptionalPart<UIHomeSideBar>("UIHomeSideBar");
+
+    /// <summary>Offers a newer version, if the store has one.</summary>
+    public void CheckAppVersion()
+    {
+        var isTooEarly = Common.isAndroid && Config.main.channel == Source.XIAOMI
+            && Common.GetDayIndexOfUse() <= AppCommon.NO_APPVERSION_UPDATE_DAYS;
+        if (!isTooEarly && AppVersion.main.appNeedUpdate)
+        {
+            ViewAlertManager.main.ShowFull(
+                GetTextOfKey(AppString.STR_UIVIEWALERT_TITLE_UPDATE_VERSION), AppVersion.main.strUpdateNote,
+                GetTextOfKey(AppString.STR_UIVIEWALERT_YES), GetTextOfKey(AppString.STR_UIVIEWALERT_NO), isShowBtnNo: false,
+                STR_KEYNAME_VIEWALERT_UPDATE_VERSION, OnUIViewAlertFinished);
+        }
+    }
+
+    public void OnBackKey() => OnAppExit();
+
+    /// <summary>Asks whether to leave; some stores want to ask that themselves.</summary>
+    public void OnAppExit()
+    {
+        if (Config.main.channel is Source.oppo or Source.XIAOMI or Source.vivo)
+        {
+            Common.OnAppExit(Config.main.channel);
+            return;
+        }
+
+        ViewAlertManager.main.ShowByKeys(
+            AppString.STR_UIVIEWALERT_TITLE_APP_EXIT, AppString.STR_UIVIEWALERT_MSG_APP_EXIT, AppString.STR_UIVIEWALERT_YES,
+            AppString.STR_UIVIEWALERT_NO, STR_KEYNAME_VIEWALERT_EXIT_APP, OnUIViewAlertFinished);
+    }
+
+    public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
+    {
+        switch (alert.keyName)
+        {
+            case STR_KEYNAME_VIEWALERT_EXIT_APP when isYes:
+                Run.Current.Quit(0);
+                break;
+            case STR_KEYNAME_VIEWALERT_UPDATE_VERSION
+                when isYes && AppVersion.main is { appNeedUpdate: true, strUrlAppstore: var page } && !Common.BlankString(page):
+                WebAddress.Open(page); // TODO(ParentGateViewController): ParentGateViewController.main.Guard(() => WebAddress.Open(page));
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Init();
+        base.OnCreate();
+    }
+
+    protected override void OnStart()
+    {
+        Common.KavroStartUpFinish();
+        CheckAppVersion();
+        base.OnStart();
+    }
+}

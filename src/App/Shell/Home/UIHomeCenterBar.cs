@@ -1,0 +1,106 @@
+namespace Ombrix.Shell;
+
+/// <summary>The merge home's games. Which are offered depends on the app, the store and the store's review.</summary>
+public sealed class UIHomeCenterBar : UIView
+{
+    /// <summary>The place whose stored levels the matching and the colouring game use.</summary>
+    private const int SmallGamesPlace = 1;
+
+    public UIButton btnMerge = null!, btnLearn = null!, btnZuma = null!, btnMatch = null!, btnFillColor = null!;
+    public UIButton btnVideoMerge = null!;
+    public LayOutGrid lyGrid = null!;
+
+    private static bool IsRingApp => Config.main.appKeySubType == GameData.GAMAE_ID_ZUMA;
+
+    public void OnClickBtnMerge()
+    {
+        // The ring app's game always plays the first place, so tiles for the others would mislead.
+        if (LevelManager.main.placeTotal > 1 && !IsRingApp)
+        {
+            PlaceViewController.main.toController = GameViewController.main;
+            Push(PlaceViewController.main);
+        }
+        else
+        {
+            Push(GameViewController.main);
+        }
+    }
+
+    public void OnClickBtnVideoMerge()
+    {
+        AdKitCommon.main.callbackAdVideoFinish = OnAdKitCallBack;
+        AdKitCommon.main.ShowAdVideo();
+    }
+
+    public void OnAdKitCallBack(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
+    {
+        if (type != AdKitCommon.AdType.VIDEO || status is not (AdKitCommon.AdStatus.SUCCESFULL or AdKitCommon.AdStatus.FAIL))
+        {
+            return;
+        }
+
+        // Later videos are not this button's.
+        AdKitCommon.main.callbackAdVideoFinish = null;
+        if (status == AdKitCommon.AdStatus.FAIL)
+        {
+            HomeOffers.ShowVideoFailure();
+        }
+        else if (this.IsAlive())
+        {
+            OnClickBtnMerge();
+        }
+    }
+
+    public void OnClickBtnLearn()
+    {
+        // TODO(GameLearnViewController): Push(GameLearnViewController.main);
+    }
+
+    public void OnClickBtnGameZuma()
+    {
+        // TODO(GameZumaViewController): Push(GameZumaViewController.main);
+    }
+
+    public void OnClickBtnGameMatch()
+    {
+        LevelManager.main.placeLevel = SmallGamesPlace;
+        // TODO(GameMatchViewController): GuankaViewController.main.toController = GameMatchViewController.main;
+        Push(GuankaViewController.main);
+    }
+
+    public void OnClickBtnGameFillColor()
+    {
+        LevelManager.main.placeLevel = SmallGamesPlace;
+        // TODO(LevelFillColorViewController): LevelFillColorViewController.main.toController = GameFillColorViewController.main;
+        // TODO(LevelFillColorViewController): Push(LevelFillColorViewController.main);
+    }
+
+    protected override void OnCreate()
+    {
+        UIButton[] games = [btnMerge, btnZuma, btnFillColor, btnMatch, btnLearn];
+        var offered = Offered(games);
+        Array.ForEach(games, game => game.Object.Active = offered.Contains(game));
+        btnVideoMerge.Object.Active = HomeOffers.HasVideos && !Common.isAndroid;
+
+        var count = lyGrid.GetChildCount(includeHide: false);
+        lyGrid.row = lyGrid.col = (int)MathF.Sqrt(count) + 1;
+        Log.Verbose($"lyGrid row={lyGrid.row} col={lyGrid.col} count={count}");
+    }
+
+    private UIButton[] Offered(UIButton[] all)
+    {
+        if (Common.isEditor || (BuildFlags.Current.IsDesktopGame && !IsRingApp))
+        {
+            return all;
+        }
+
+        if (Config.main.channel == Source.HUAWEI)
+        {
+            return AppVersion.appCheckHasFinished ? [btnZuma, btnMerge] : [btnLearn, btnFillColor];
+        }
+
+        return [IsRingApp ? btnZuma : btnMerge];
+    }
+
+    private void Push(UIViewController screen) => controller?.naviController?.Push(screen);
+}
