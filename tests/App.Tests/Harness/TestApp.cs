@@ -17,6 +17,9 @@ public sealed partial class TestApp : IDisposable
     /// <summary>Covers the portrait start's delay and the late layout passes.</summary>
     private const float StartSeconds = 0.5f;
 
+    /// <summary>Covers the health notice, on the channels that show it.</summary>
+    private const float HomeSeconds = 3;
+
     private readonly TempFolder _folder = new();
     private bool _isRunning;
 
@@ -60,9 +63,9 @@ public sealed partial class TestApp : IDisposable
     /// <summary>Starts the scene with its canvases, world and services but shows no screen: a stage for one view.</summary>
     public static TestApp Blank(AppSetup? setup = null) => new(setup ?? new(), isBlank: true);
 
-    /// <summary>Starts the app as one who has accepted the privacy policy before.</summary>
-    // TODO(HomeViewController): append .WaitUntil(() => HomeViewController.main.isActive)
-    public static TestApp AtHome(AppSetup? setup = null) => Boot((setup ?? new()) with { Consented = true });
+    /// <summary>Starts the app as one who has accepted the privacy policy before, and waits for the home screen.</summary>
+    public static TestApp AtHome(AppSetup? setup = null) =>
+        Boot((setup ?? new()) with { Consented = true }).WaitUntil(() => HomeViewController.main.isActive, HomeSeconds);
 
     /// <summary>Closes the app and starts it again on the same data folder.</summary>
     public TestApp Restart()

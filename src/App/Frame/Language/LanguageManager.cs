@@ -16,7 +16,7 @@ public sealed class LanguageManager
     /// <summary>Makes the table of the place at this index the game table.</summary>
     public void UpdateLanguage(int indexPlace)
     {
-        ItemInfo? place = null; // TODO(LevelManager): var place = LevelManager.main.GetPlaceItemInfo(indexPlace);
+        var place = LevelManager.main.GetPlaceItemInfo(indexPlace);
         if (place is null || !SafePath.StaysInside(place.language))
         {
             return;

@@ -49,7 +49,7 @@ public sealed class AppPreLoad
         }
         else
         {
-            // TODO(MainViewController): AppSceneBase.main.SetRootViewController(MainViewController.main);
+            AppSceneBase.main.SetRootViewController(MainViewController.main);
         }
     }
 

@@ -10,9 +10,14 @@ public sealed class AppScene : AppSceneBase
         if (Common.isMonoPlayer)
         {
             PerRun.Require<IDeveloperTools>().ShowFirstScreen(this);
-            return;
         }
-
-        // TODO(GameSplashViewController): if (DataGameSplash.main.isShow) SetRootViewController(GameSplashViewController.main); else GameSplashViewController.main.GotoGame();
+        else if (DataGameSplash.main.isShow)
+        {
+            SetRootViewController(GameSplashViewController.main);
+        }
+        else
+        {
+            GameSplashViewController.main.GotoGame();
+        }
     }
 }

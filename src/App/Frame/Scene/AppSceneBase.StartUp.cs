@@ -104,7 +104,7 @@ public partial class AppSceneBase
 
         if (runCount > 0 && DataPrivacy.main.isFinish)
         {
-            // TODO(HomeViewController): HomeViewController.main.ShowAdSplash();
+            HomeViewController.main.ShowAdSplash();
         }
 
         runCount++;

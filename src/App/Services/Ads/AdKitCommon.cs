@@ -108,9 +108,9 @@ public sealed partial class AdKitCommon : Component
     /// <summary>Shows an interstitial at every <paramref name="step"/>th level but the first.</summary>
     public void ShowAdInsertWithStep(int step, bool isAlwasy)
     {
-        var level = 0; // TODO(LevelManager): var level = LevelManager.main.gameLevel;
+        var level = LevelManager.main.gameLevel;
         var isDue = isAlwasy || (level != 0 && level % Math.Max(step, 1) == 0);
-        // TODO(GameManager): GameManager.main.isShowGameAdInsert = isDue;
+        GameManager.main.isShowGameAdInsert = isDue;
         if (!isDue)
         {
             return;
