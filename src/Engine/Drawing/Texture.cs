@@ -37,6 +37,9 @@ public sealed class Texture : IDisposable
 
     internal MipChain Levels { get; }
 
+    /// <summary>How a camera was held, as its file says.</summary>
+    internal SKEncodedOrigin Origin { get; private set; } = SKEncodedOrigin.TopLeft;
+
     /// <summary>Grows with every <see cref="Apply"/>.</summary>
     internal int Version { get; private set; }
 
@@ -97,7 +100,8 @@ public sealed class Texture : IDisposable
         }
 
         var isJpeg = codec.EncodedFormat == SKEncodedImageFormat.Jpeg;
-        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32) { _encoded = bytes };
+        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32);
+        (texture._encoded, texture.Origin) = (bytes, codec.EncodedOrigin);
 
         // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds, never needed at full size.
         var isWhole = isJpeg ? bytes is [.., 0xFF, 0xD9] : bytes.AsSpan(0, Math.Max(0, bytes!.Length - 4)).EndsWith("IEND"u8);

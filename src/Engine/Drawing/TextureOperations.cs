@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using static SkiaSharp.SKEncodedOrigin;
 
 namespace Ombrix.Engine;
 
@@ -32,6 +33,26 @@ public static class TextureOperations
         var target = new Texture(width, height, format);
         source.BlitTo(target);
         return target;
+    }
+
+    /// <summary>A copy stretched to a square, and turned the right way up when it comes from a camera that was held otherwise.</summary>
+    public static Texture UprightSquare(this Texture photo, int side)
+    {
+        var origin = photo.Origin;
+        var isTurned = origin is LeftTop or RightTop or RightBottom or LeftBottom;
+        var flipsColumns = origin is TopRight or BottomRight or RightBottom or LeftBottom;
+        var flipsRows = origin is BottomRight or BottomLeft or RightTop or RightBottom;
+        using var stored = photo.Resized(side, side);
+        var (upright, last) = (new Texture(side, side), side - 1);
+        for (var i = 0; i < side * side; i++)
+        {
+            var (y, x) = Math.DivRem(i, side);
+            (x, y) = isTurned ? (last - y, last - x) : (x, y);
+            upright.Texels[i] = stored.Texels[(flipsColumns ? last - x : x) + (flipsRows ? last - y : y) * side];
+        }
+
+        upright.Apply();
+        return upright;
     }
 
     public static Texture Copy(this Texture source, PixelFormat format = PixelFormat.Argb32) =>

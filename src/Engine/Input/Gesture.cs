@@ -9,7 +9,7 @@ internal sealed class Gesture
     private readonly Run _run;
     private readonly PointerEvent _event;
     private readonly Hit? _firstHit;
-    private readonly SceneObject? _dragged;
+    private SceneObject? _dragged;
     private SceneObject? _pressed;
     private SceneObject? _clicked;
     private bool _isDragging;
@@ -47,6 +47,7 @@ internal sealed class Gesture
     public void Move(Vector2 position)
     {
         Follow(position);
+        HandOverIfLost();
         if (_dragged is null || _event.Delta == Vector2.Zero)
         {
             return;
@@ -77,6 +78,16 @@ internal sealed class Gesture
         Move(position);
         Release(isCancelled);
         Send<IDragHandler>(_isDragging ? _dragged : null, static (handler, e) => handler.OnEndDrag(e));
+    }
+
+    /// <summary>When a piece is destroyed under the finger, the board that it lay on gets the rest of the drag and the release.</summary>
+    private void HandOverIfLost()
+    {
+        if (_dragged is { IsDestroyed: true } lost && lost == _pressed && Nearest<IDragHandler>(lost) is { } board
+            && board == Nearest<IPressHandler>(lost))
+        {
+            _dragged = _pressed = board;
+        }
     }
 
     private void Release(bool isCancelled)

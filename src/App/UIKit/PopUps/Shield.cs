@@ -6,6 +6,8 @@ internal sealed class Shield : Component
     /// <summary>Makes a shield that lasts as long as the pop-up does.</summary>
     public static Shield PutUnder(UIView popUp)
     {
+        // The game underneath may have switched layout off, and no pop-up can do without it.
+        DataCommon.main.disableLayout = false;
         var sheet = UI.CreateStretched(nameof(Shield), popUp.Object.Parent);
         sheet.SiblingIndex = popUp.Object.SiblingIndex;
         popUp.Lifetime.Register(sheet.DestroyNow);

@@ -14,6 +14,8 @@ public class UIViewPop : UIView, IBackKeyHandler
     /// <summary>True from <see cref="Close"/> on, while the pop-up may still be seen leaving.</summary>
     public bool isClosing { get; private set; }
 
+    protected virtual bool HasOpeningSound => true;
+
     public virtual void OnBackKey() => Close();
 
     /// <summary>Closes the pop-up, with its animation when it has one. Further calls do nothing.</summary>
@@ -63,7 +65,11 @@ public class UIViewPop : UIView, IBackKeyHandler
     protected override void OnStart()
     {
         base.OnStart();
-        AudioPlay.main.PlayFile(AppRes.Audio_PopupOpen);
+        if (HasOpeningSound)
+        {
+            AudioPlay.main.PlayFile(AppRes.Audio_PopupOpen);
+        }
+
         onOpen.Raise();
     }
 }
