@@ -22,7 +22,7 @@ public sealed class BridgeTests
         using var app = TestApp.Blank(OnAndroid());
         AdConfig.main.InitSDK();
 
-        foreach (var operation in wrapper.GetMethods().Where(method => method.DeclaringType == wrapper))
+        foreach (var operation in wrapper.GetMethods().Where(method => method.DeclaringType!.Name == wrapper.Name))
         {
             var arguments = operation.GetParameters().Select(parameter =>
                 parameter.ParameterType == typeof(string) ? "admob" : Activator.CreateInstance(parameter.ParameterType));

@@ -116,6 +116,21 @@ public sealed class StoreVersionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"version":"1.1","update_note":{"cn":"New fruit"}}""", Outcome.HasUpdate, true)]
+    [InlineData("""{"version":"0.9"}""", Outcome.InReview, false)]
+    [InlineData("<html>", Outcome.Passed, false)]
+    public void A_page_from_the_web_view_is_read_as_a_version_file(string page, Outcome outcome, bool hasNote)
+    {
+        using var app = Start(OnAndroid("huawei"));
+        AppVersion.main.appVersionBase = AppVersionHuawei.main;
+
+        Android.SendMessage(AppSceneBase.ObjectName, "OnWebViewDidFinish", page);
+
+        Assert.Equal(outcome, OutcomeOf(app.Step()));
+        Assert.Equal(hasNote ? "New fruit" : Language.main.GetString("AppVersion_MSG_UpdateNote"), AppVersion.main.strUpdateNote);
+    }
+
+    [Theory]
     [InlineData("huawei", "com.huawei.appmarket")]
     [InlineData("xiaomi", "com.xiaomi.market")]
     [InlineData("gp", "Any store")]

@@ -13,34 +13,17 @@ public static class AdOfferWall
     public static void OnClickAd() => PlatformWrapper.platform.OnClickAd();
 }
 
-/// <summary>Hands out the platform's wrapper for offer walls.</summary>
+/// <summary>Hands out the platform's wrapper for offer walls, which have the same operations as video ads.</summary>
 public static class PlatformWrapper
 {
-    public static BasePlatformWrapper platform => Common.isAndroid ? new AndroidWrapper() : new BasePlatformWrapper();
+    public static AdVideo.BasePlatformWrapper platform =>
+        Common.isAndroid ? new AndroidWrapper() : new AdVideo.BasePlatformWrapper();
 }
 
-/// <summary>Does nothing: the wrapper where the platform has no offer walls.</summary>
-public class BasePlatformWrapper
+/// <summary>Makes a video ad's calls, to the offer wall's class.</summary>
+public sealed class AndroidWrapper : AdVideo.AndroidWrapper
 {
-    public virtual void SetObjectInfo(string objName, string objMethod) { }
-    public virtual void SetType(int type) { }
-    public virtual void InitAd(string source) { }
-    public virtual void PreLoad(string source) { }
-    public virtual void ShowAd() { }
-    public virtual void OnClickAd() { }
-}
+    public new const string JAVA_CLASS_AD = "com.ombrix.common.AdOfferWallCommon";
 
-/// <summary>Passes each operation to the Android side.</summary>
-public sealed class AndroidWrapper : BasePlatformWrapper
-{
-    public const string JAVA_CLASS_AD = "com.ombrix.common.AdOfferWallCommon";
-
-    public override void SetObjectInfo(string objName, string objMethod) =>
-        Android.Call(JAVA_CLASS_AD, "setObjectInfo", objName, objMethod);
-
-    public override void SetType(int type) => Android.Call(JAVA_CLASS_AD, "setType", type);
-    public override void InitAd(string source) => Android.Call(JAVA_CLASS_AD, "setAd", source);
-    public override void PreLoad(string source) => Android.Call(JAVA_CLASS_AD, "PreLoad", source);
-    public override void ShowAd() => Android.Call(JAVA_CLASS_AD, "show");
-    public override void OnClickAd() => Android.Call(JAVA_CLASS_AD, "onClick");
+    protected override string JavaClass => JAVA_CLASS_AD;
 }

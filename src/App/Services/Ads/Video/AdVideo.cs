@@ -41,16 +41,18 @@ public class BasePlatformWrapper
 }
 
 /// <summary>Passes each operation to the Android side.</summary>
-public sealed class AndroidWrapper : BasePlatformWrapper
+public class AndroidWrapper : BasePlatformWrapper
 {
     public const string JAVA_CLASS_AD = "com.ombrix.common.AdVideoCommon";
 
-    public override void SetObjectInfo(string objName, string objMethod) =>
-        Android.Call(JAVA_CLASS_AD, "setObjectInfo", objName, objMethod);
+    protected virtual string JavaClass => JAVA_CLASS_AD;
 
-    public override void SetType(int type) => Android.Call(JAVA_CLASS_AD, "setType", type);
-    public override void InitAd(string source) => Android.Call(JAVA_CLASS_AD, "setAd", source);
-    public override void PreLoad(string source) => Android.Call(JAVA_CLASS_AD, "PreLoad", source);
-    public override void ShowAd() => Android.Call(JAVA_CLASS_AD, "show");
-    public override void OnClickAd() => Android.Call(JAVA_CLASS_AD, "onClick");
+    public override void SetObjectInfo(string objName, string objMethod) =>
+        Android.Call(JavaClass, "setObjectInfo", objName, objMethod);
+
+    public override void SetType(int type) => Android.Call(JavaClass, "setType", type);
+    public override void InitAd(string source) => Android.Call(JavaClass, "setAd", source);
+    public override void PreLoad(string source) => Android.Call(JavaClass, "PreLoad", source);
+    public override void ShowAd() => Android.Call(JavaClass, "show");
+    public override void OnClickAd() => Android.Call(JavaClass, "onClick");
 }
