@@ -55,9 +55,10 @@ public sealed class WindowTests : IDisposable
         using var viewer = SceneViewer.Start(_display, renderer, options);
         var window = _display.WaitForWindow(viewer);
 
-        viewer.WaitUntil("the same picture", () =>
-            _display.Capture(window).Zip(expected, Distance).Count(apart => apart > tolerance) <= mostDiffering * expected.Length);
+        viewer.WaitUntil("the same picture", () => Differing() <= mostDiffering * expected.Length);
         Assert.Empty(viewer.Errors);
+
+        int Differing() => _display.Capture(window).Zip(expected, Distance).Count(apart => apart > tolerance);
 
         static int Distance(SKColor a, SKColor b) =>
             Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
@@ -100,6 +101,30 @@ public sealed class WindowTests : IDisposable
 
         probe.WaitFor("spoke True");
         probe.WaitUntil("sound", () => File.Exists(recording) && File.ReadAllBytes(recording).Count(part => part != 0) > 10_000);
+    }
+
+    [LinuxFact]
+    public void Only_web_and_mail_addresses_reach_the_system_and_its_file_dialog_answers()
+    {
+        var opened = _folder.Write("opened.txt", "");
+        InstallProgram("xdg-open", $"echo \"$1\" >> '{opened}'");
+        InstallProgram("zenity", "[ \"$1\" = --version ] && echo 4.0.0 || echo '/pictures/my 猫.png'");
+        using var probe = StartProbe("software",
+            ("PATH", $"{_folder["bin"]}:{Environment.GetEnvironmentVariable("PATH")}"),
+            ("SDL_FILE_DIALOG_DRIVER", "zenity"), ("DBUS_SESSION_BUS_ADDRESS", "disabled:"));
+
+        _display.Do("windowfocus %1");
+        _display.Type("Left");
+
+        probe.WaitFor("picked /pictures/my 猫.png");
+        probe.WaitUntil("the addresses", () => File.ReadAllLines(opened).Length >= 2);
+        Assert.Equal(["https://example.com/?a=1&b=2", "mailto:?subject=Look%21&body=a%20b"], File.ReadAllLines(opened).Order());
+    }
+
+    private void InstallProgram(string name, string script)
+    {
+        using var chmod = new ChildProcess("chmod", ["+x", _folder.Write($"bin/{name}", $"#!/bin/sh\n{script}\n")]);
+        chmod.Exit();
     }
 
     private ChildProcess StartProbe(string renderer, params (string, string?)[] environment)

@@ -2,7 +2,7 @@ using SDL;
 
 namespace Ombrix.Desktop.Tests;
 
-/// <summary>A red screen that a click turns green, and that prints whatever reaches it.</summary>
+/// <summary>A red screen that a click turns green. It prints whatever reaches it; the arrow keys make it use the machine.</summary>
 public sealed class Probe : Component, IClickHandler, IWheelHandler
 {
     public const string Scene = """
@@ -58,6 +58,11 @@ public sealed class Probe : Component, IClickHandler, IWheelHandler
             Speak().Forget();
         }
 
+        if (Input.WasPressed(Key.Left))
+        {
+            AskTheSystem().Forget();
+        }
+
         if (Input.WasPressed(Key.Down))
         {
             PutFinger(1, 0.25f, 0.25f);
@@ -72,6 +77,15 @@ public sealed class Probe : Component, IClickHandler, IWheelHandler
 
     private static async Task Speak() =>
         Console.WriteLine($"spoke {await Run.Current.Machine.SpeakAsync("--help 苹果", "zh-CN", CancellationToken.None)}");
+
+    private static async Task AskTheSystem()
+    {
+        var machine = Run.Current.Machine;
+        string[] addresses =
+            ["file:///etc/passwd", "/bin/sh", "https://example.com/?a=1&b=2", "mailto:?subject=Look%21&body=a%20b"];
+        Array.ForEach(addresses, machine.OpenUrl);
+        Console.WriteLine($"picked {await machine.PickImageAsync()}");
+    }
 
     /// <summary>A virtual display has no touch screen, so this goes in at the window library's queue.</summary>
     private static unsafe void PutFinger(int id, float x, float y)
