@@ -45,9 +45,12 @@ public sealed class UIHomeMerge : UIHomeBase
 
         LoadCenterBar();
         LoadSideBar();
-        if (uiHomeCenterBar?.Object.Get<LayOutRelationH>() is { } between)
+
+        // The games lie between the name and the side bar in landscape; in portrait the order is side bar, name, games.
+        objName.Get<LayOutRelationV>()?.targetY = uiHomeSideBar?.Object;
+        foreach (var relation in uiHomeCenterBar?.Object.Components.OfType<LayOutRelation2>() ?? [])
         {
-            (between.targetX, between.targetY, between.targetY2) = (objName, objName, uiHomeSideBar?.Object);
+            (relation.targetX, relation.targetY, relation.targetY2) = (objName, objName, uiHomeSideBar?.Object);
         }
     }
 

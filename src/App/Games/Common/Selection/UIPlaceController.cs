@@ -35,6 +35,7 @@ public class UIPlaceController : UIPlaceBase, IBackKeyHandler
     public override void GotoNext(int idx)
     {
         LevelManager.main.placeLevel = idx;
+        LevelManager.main.ParseGuanka();
         AudioPlay.main.PlayBtnSound();
         if (controller is { } from)
         {
@@ -59,7 +60,6 @@ public class UIPlaceController : UIPlaceBase, IBackKeyHandler
     {
         if (Common.appType == AppType.STICKER)
         {
-            LevelManager.main.ParseGuanka();
             return GameViewController.main;
         }
 
