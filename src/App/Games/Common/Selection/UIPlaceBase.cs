@@ -13,7 +13,7 @@ public abstract class UIPlaceBase : UIView
     public void ShowAlertAdVideo()
     {
         GotoNext(indexClick);
-        AdKitCommon.main.callbackFinish = null;
+        AdKitCommon.main.callbackAdVideoFinish = null;
         AdKitCommon.main.ShowAdVideo();
     }
 }
