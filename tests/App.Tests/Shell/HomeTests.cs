@@ -125,9 +125,9 @@ public class HomeTests
     [Fact]
     public void A_store_with_an_exit_dialog_of_its_own_gets_the_back_key()
     {
-        using var app = TestApp.AtHome(new() { Build = BuildFlags.Android, Channel = "xiaomi" });
+        using var app = TestApp.AtHome(new() { Build = BuildFlags.Android, Channel = "vivo", Config = { ["NO_AD_DAY"] = "99" } });
 
         Assert.False(app.PressBack().Shows<UIViewAlert>());
-        Assert.Contains(app.Android.Calls, call => call.ToString() == "CommonUtils.OnAppExit(xiaomi)");
+        Assert.Contains(app.Android.Calls, call => call.ToString() == "CommonUtils.OnAppExit(vivo)");
     }
 }

@@ -5,11 +5,8 @@ public class GameScreenTests
     private const float VideoSeconds = 6;
 
     /// <summary>A phone whose store has passed the app, without interstitials to cover the screen.</summary>
-    private static TestApp OnReviewedPhone(AppSetup setup)
-    {
-        var app = TestApp.AtHome(ProbeGame.In(setup with { Build = BuildFlags.Android, Channel = "vivo" }));
-        return app.Shows("TestInterstitial") ? app.Tap("Close") : app;
-    }
+    private static TestApp OnReviewedPhone(AppSetup setup) =>
+        TestApp.AtHome(ProbeGame.In(setup with { Build = BuildFlags.Android, Channel = "vivo", Config = new() { ["NO_AD_DAY"] = "99" } }));
 
     private static ProbeGame LoseAtLevel4(TestApp app)
     {
