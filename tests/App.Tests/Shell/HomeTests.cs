@@ -35,18 +35,23 @@ public class HomeTests
     public void Nothing_on_the_fullest_and_the_emptiest_home_overlaps_or_leaves_the_screen(Look look)
     {
         foreach (var (name, setup) in new (string, AppSetup)[]
-            { ("editor", new(look) { Build = BuildFlags.Android with { IsEditor = true } }), ("ring", new(look) { App = "ring" }) })
+        {
+            ("editor", new(look) { Build = BuildFlags.Android with { IsEditor = true } }),
+            ("ring", new(look) { App = "ring" }),
+        })
         {
             using var app = TestApp.AtHome(setup);
             var home = app.Snapshot($"home-{name}").Find<UIHomeMerge>();
             Rect[] boxes =
             [
                 .. new[] { home.objName, home.uiHomeSideBar!.Object }.Select(obj => obj.Transform.WorldRect),
-                .. home.uiHomeCenterBar!.lyGrid.Object.Children.Where(game => game.Active).Select(game => game.Transform.WorldRect),
+                .. home.uiHomeCenterBar!.lyGrid.Object.Children.Where(game => game.Active)
+                    .Select(game => game.Transform.WorldRect),
             ];
 
             Assert.All(boxes, box => Assert.Single(boxes, box.Overlaps));
-            Assert.All(boxes, box => Assert.True(box.Min is { X: >= 0, Y: >= 0 } && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height));
+            Assert.All(boxes, box => Assert.True(box.Min is { X: >= 0, Y: >= 0 }
+                && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height));
         }
     }
 
@@ -57,7 +62,8 @@ public class HomeTests
     {
         using var app = TestApp.AtHome(new() { App = name });
         bool IsLit(string button) =>
-            app.Find(button).Require<UIButton>().imageBg.image.Sprite!.Texture == TextureCache.main.Load(ImageRes.main.GetImage("BtnBg"), true);
+            app.Find(button).Require<UIButton>().imageBg.image.Sprite!.Texture
+                == TextureCache.main.Load(ImageRes.main.GetImage("BtnBg"), true);
 
         app.Tap("BtnMusic");
         Assert.Equal((false, true, false), (IsLit("BtnMusic"), IsLit("BtnSound"), MusicBgPlay.main.audioSource.IsPlaying));
@@ -83,7 +89,8 @@ public class HomeTests
     [InlineData("vivo", false, "adIndsert_show")]
     [InlineData("gp", false, "show")]
     [InlineData("gp", true, "show adIndsert_show")]
-    public void The_start_ad_comes_at_launch_and_on_return_but_not_after_another_screen(string store, bool splashFails, string calls)
+    public void The_start_ad_comes_at_launch_and_on_return_but_not_after_another_screen(
+        string store, bool splashFails, string calls)
     {
         using var app = TestApp.AtHome(new()
         {
@@ -92,7 +99,8 @@ public class HomeTests
             Stored = { ["app_check_finished"] = true },
             Android = phone => phone.FailingAdSources.UnionWith(splashFails ? [Source.ADMOB] : []),
         });
-        string Shown() => string.Join(' ', app.Android.Calls.Select(call => call.Method).Where(m => m is "show" or "adIndsert_show").Distinct());
+        string Shown() =>
+            string.Join(' ', app.Android.Calls.Select(call => call.Method).Where(m => m is "show" or "adIndsert_show").Distinct());
         Assert.Equal(calls, Shown());
 
         app.Android.Calls.Clear();

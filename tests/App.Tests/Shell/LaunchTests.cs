@@ -10,7 +10,8 @@ public class LaunchTests
     [InlineData("gp_aab", false, false)]
     public void The_health_notice_shows_where_the_store_wants_it(string store, bool isForKids, bool isShown)
     {
-        using var app = TestApp.Boot(new() { Build = BuildFlags.Android, Channel = store, Config = { ["APP_FOR_KIDS"] = isForKids } });
+        using var app =
+            TestApp.Boot(new() { Build = BuildFlags.Android, Channel = store, Config = { ["APP_FOR_KIDS"] = isForKids } });
 
         Assert.Equal(isShown, app.Shows<UIGameSplash>());
     }

@@ -18,7 +18,9 @@ public sealed class UIHomeDefault : UIHomeBase
     // The animations move these and not the objects, so that a layout in mid-flight neither cuts one short nor is undone by it.
     private float flight, bob;
 
-    /// <summary>The board's centre and size: around the name, in two lines when a portrait screen is too narrow for one.</summary>
+    /// <summary>
+    /// The board's centre and size: around the name, in two lines when a portrait screen is too narrow for one.
+    /// </summary>
     public (Vector2 Position, Vector2 Size) GetPosOfImageName()
     {
         var font = TextName.fontSize;
@@ -58,7 +60,8 @@ public sealed class UIHomeDefault : UIHomeBase
     {
         if (isActionFinish)
         {
-            controller?.naviController?.Push(LevelManager.main.placeTotal > 1 ? PlaceViewController.main : GuankaViewController.main);
+            controller?.naviController?.Push(
+                LevelManager.main.placeTotal > 1 ? PlaceViewController.main : GuankaViewController.main);
         }
     }
 

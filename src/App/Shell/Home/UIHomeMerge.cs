@@ -10,7 +10,9 @@ public sealed class UIHomeMerge : UIHomeBase
     /// <summary>Holds the name and the logo.</summary>
     public SceneObject objName = null!;
 
-    /// <summary>A drawn lettering of <see cref="wordmarkText"/>, shown in place of the plain name when that reads the same.</summary>
+    /// <summary>
+    /// A drawn lettering of <see cref="wordmarkText"/>, shown in place of the plain name when that reads the same.
+    /// </summary>
     public SceneObject objWordmark = null!;
 
     public string wordmarkText = "";

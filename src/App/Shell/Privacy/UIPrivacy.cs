@@ -1,6 +1,8 @@
 namespace Ombrix.Shell;
 
-/// <summary>The privacy policy. At start-up it must be accepted or the app ends; opened later, it is only there to be read.</summary>
+/// <summary>
+/// The privacy policy. At start-up it must be accepted or the app ends; opened later, it is only there to be read.
+/// </summary>
 public sealed class UIPrivacy : UIView, IBackKeyHandler
 {
     public SceneObject objContent = null!;

@@ -6,7 +6,8 @@ public class GameScreenTests
 
     /// <summary>A phone whose store has passed the app, without interstitials to cover the screen.</summary>
     private static TestApp OnReviewedPhone(AppSetup setup) =>
-        TestApp.AtHome(ProbeGame.In(setup with { Build = BuildFlags.Android, Channel = "vivo", Config = new() { ["NO_AD_DAY"] = "99" } }));
+        TestApp.AtHome(ProbeGame.In(
+            setup with { Build = BuildFlags.Android, Channel = "vivo", Config = new() { ["NO_AD_DAY"] = "99" } }));
 
     private static ProbeGame LoseAtLevel4(TestApp app)
     {
@@ -41,7 +42,8 @@ public class GameScreenTests
     {
         using var app = OnReviewedPhone(new());
         var game = LoseAtLevel4(app);
-        app.Android.FailingAdSources.UnionWith([DataAd.main.mainSourceVideo, Source.ADMOB, Source.KAVRO, Source.MOBVISTA, Source.VUNGLE, Source.GDT]);
+        app.Android.FailingAdSources.UnionWith(
+            [DataAd.main.mainSourceVideo, Source.ADMOB, Source.KAVRO, Source.MOBVISTA, Source.VUNGLE, Source.GDT]);
 
         app.Tap("BtnRevive").Tap("BtnNo");
         Assert.True(app.Shows<UIGameFail>());

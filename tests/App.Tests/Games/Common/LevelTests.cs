@@ -57,7 +57,8 @@ public class LevelTests
         using var app = TestApp.Blank(new() { App = "sticker", Stored = { ["KEY_GAME_LEVEL_PLACE1"] = 7 } });
         Levels.ParseGuanka();
 
-        Assert.All(Levels.GetGuankaListOfPlace(1), item => Assert.True(item.pic.Contains("/Sea/") && FileUtil.FileIsExist(item.pic)));
+        Assert.All(Levels.GetGuankaListOfPlace(1),
+            item => Assert.True(item.pic.Contains("/Sea/") && FileUtil.FileIsExist(item.pic)));
         Assert.Equal(30, Levels.GetGuankaListOfAllPlace().Count);
 
         Assert.Equal((0, 18, 7), (Levels.placeLevel, Levels.maxGuankaNum, Settings.GetInt("KEY_GAME_LEVEL_PLACE1")));
@@ -73,7 +74,8 @@ public class LevelTests
               "places": [{ "id": "Fruit", "game_type": "drop" }, { "id": "Match", "skip": true },
                          { "id": "../Ball", "type": "video", "gameId": "Free", "title": "Balls" }] }
             """;
-        using var app = TestApp.Blank(new() { Channel = channel, Files = { [PlaceList] = list }, Stored = { ["app_check_finished"] = 1 } });
+        using var app =
+            TestApp.Blank(new() { Channel = channel, Files = { [PlaceList] = list }, Stored = { ["app_check_finished"] = 1 } });
 
         Assert.Equal(
             [
@@ -124,6 +126,7 @@ public class LevelTests
 
         GameLevelParse.main.ParseGuankaItemId(group);
 
-        Assert.Equal(ids.Split().Select(id => $"GameRes/image/words/{id}.png"), GameLevelParse.main.listGuankaItemId.Select(item => item.pic));
+        Assert.Equal(ids.Split().Select(id => $"GameRes/image/words/{id}.png"),
+            GameLevelParse.main.listGuankaItemId.Select(item => item.pic));
     }
 }

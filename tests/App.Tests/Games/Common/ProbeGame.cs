@@ -10,7 +10,8 @@ public sealed class ProbeGame : UIGameBase
     /// <summary>The setup with this game in place of the app's own.</summary>
     public static AppSetup In(AppSetup setup) => setup with
     {
-        Files = new(setup.Files) { ["Resources/UIGameMerge.prefab"] = TemplateText, ["Resources/UIGamesticker.prefab"] = TemplateText },
+        Files = new(setup.Files)
+            { ["Resources/UIGameMerge.prefab"] = TemplateText, ["Resources/UIGamesticker.prefab"] = TemplateText },
     };
 
     public override void UpdateLevel(int level)

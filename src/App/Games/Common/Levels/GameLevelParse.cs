@@ -3,8 +3,11 @@ namespace Ombrix.Game;
 /// <summary>The current place's items and levels, and where the items' pictures lie.</summary>
 public sealed class GameLevelParse : LevelParseBase
 {
-    /// <summary>The matching game's grids, as runs of equal levels. Every place has these levels, but for a sticker place.</summary>
-    private static readonly (int Levels, int Row, int Col)[] MatchLevels = [(2, 2, 1), (10, 2, 2), (10, 2, 3), (1, 2, 2), (10, 2, 4)];
+    /// <summary>
+    /// The matching game's grids, as runs of equal levels. Every place has these levels, but for a sticker place.
+    /// </summary>
+    private static readonly (int Levels, int Row, int Col)[] MatchLevels =
+        [(2, 2, 1), (10, 2, 2), (10, 2, 3), (1, 2, 2), (10, 2, 4)];
 
     /// <summary>The current place's items. In a merge game they are the chain, and the last is the goal.</summary>
     public readonly List<ItemInfo> listGameItems = [];

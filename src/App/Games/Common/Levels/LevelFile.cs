@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Ombrix.Game;
 
-/// <summary>Reads the JSON files that list a place's items. One that is missing or damaged lists nothing, and is named once.</summary>
+/// <summary>
+/// Reads the JSON files that list a place's items. One that is missing or damaged lists nothing, and is named once.
+/// </summary>
 public sealed class LevelFile
 {
     private readonly HashSet<string> reported = [];

@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>Which place is current, how far each has been played, and the moves between levels and places. All count from 0.</summary>
+/// <summary>
+/// Which place is current, how far each has been played, and the moves between levels and places. All count from 0.
+/// </summary>
 public sealed class LevelManager
 {
     /// <summary>The finished level of a place that has never been won.</summary>
@@ -27,7 +29,9 @@ public sealed class LevelManager
         set => Settings.SetInt(KeyLevel, value);
     }
 
-    /// <summary>The highest level won in the current place. Winning an earlier one leaves it; <see cref="NoLevel"/> resets it.</summary>
+    /// <summary>
+    /// The highest level won in the current place. Winning an earlier one leaves it; <see cref="NoLevel"/> resets it.
+    /// </summary>
     public int gameLevelFinish
     {
         get => Math.Max(NoLevel, Settings.GetInt(KeyFinish, NoLevel));
@@ -73,7 +77,9 @@ public sealed class LevelManager
         return [.. Enumerable.Range(0, placeTotal).SelectMany(GetGuankaListOfPlace)];
     }
 
-    /// <summary>Starts the current level: on the screen that is running, or with <paramref name="isReset"/> on a new one.</summary>
+    /// <summary>
+    /// Starts the current level: on the screen that is running, or with <paramref name="isReset"/> on a new one.
+    /// </summary>
     public void ReGotoGame(bool isReset)
     {
         if (isReset)

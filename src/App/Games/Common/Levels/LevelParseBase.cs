@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Ombrix.Game;
 
-/// <summary>The base of the level parsers. It reads the place list, once; what a place's levels are is for a subclass to say.</summary>
+/// <summary>
+/// The base of the level parsers. It reads the place list, once; what a place's levels are is for a subclass to say.
+/// </summary>
 public class LevelParseBase
 {
     public const int GUANKA_ITEM_NUM_ONE_GROUP = 5;

@@ -66,7 +66,8 @@ public partial class UIGameBase : UIView, IBackKeyHandler
         AppSharing.ChoosePlatform(OnUIShareDidClick);
     }
 
-    public virtual void OnUIShareDidClick(ItemInfo item) => AppSharing.ShareApp(item, "UIGAME_SHARE_TITLE", "UIGAME_SHARE_DETAIL");
+    public virtual void OnUIShareDidClick(ItemInfo item) =>
+        AppSharing.ShareApp(item, "UIGAME_SHARE_TITLE", "UIGAME_SHARE_DETAIL");
 
     // TODO(ParentGateViewController): public void ShowParentGate(Action callbackClose) => ParentGateViewController.main.Guard(callbackClose);
 

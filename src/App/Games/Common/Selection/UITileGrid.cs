@@ -3,7 +3,9 @@ namespace Ombrix.Game;
 /// <summary>Square tiles in the middle of their parent. They scroll only when it is too low for them.</summary>
 public sealed class UITileGrid : UITableViewControllerBase
 {
-    /// <summary>A row holds as many tiles as fill the canvas's width without being larger than <paramref name="maxSide"/>.</summary>
+    /// <summary>
+    /// A row holds as many tiles as fill the canvas's width without being larger than <paramref name="maxSide"/>.
+    /// </summary>
     public void ShowTiles(IReadOnlyList<object> entries, int maxSide, OnUICellItemClickDelegate onClick) =>
         Show(entries, _ => Rows.OfSquares(maxSide)(AppSceneBase.main.sizeCanvas.X), onClick);
 
