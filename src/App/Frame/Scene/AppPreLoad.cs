@@ -45,7 +45,7 @@ public sealed class AppPreLoad
         {
             Log.Verbose(
                 $"CheckVersion AppScene CloudRes resVersionWeb={pack.resVersionWeb} resVersionLocal={pack.resVersionLocal}");
-            // TODO(CloudResViewController): AppSceneBase.main.SetRootViewController(CloudResViewController.main);
+            AppSceneBase.main.SetRootViewController(CloudResViewController.main);
         }
         else
         {

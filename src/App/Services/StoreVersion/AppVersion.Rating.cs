@@ -28,22 +28,34 @@ public sealed partial class AppVersion
         _ => "",
     };
 
+    /// <summary>Whether <see cref="GotoComment"/> leads anywhere: to a store's own app, or to an address that is set.</summary>
+    public bool HasRatingPage => HasOwnApp(OwnStore) || WebAddress.IsWeb(GetUrlOfComment(OwnStore));
+
     public string GetUrlOfComment(string source) => StorePages.Rating(source, Config.main.appId);
 
     /// <summary>Opens the rating page of the build's own store.</summary>
     public void GotoComment() => GotoOwnPage(OwnStore, GetUrlOfComment(OwnStore));
 
-    /// <summary>Rating, with a choice of store when the app is sold in several.</summary>
+    /// <summary>Rating, with a choice of store when the app is sold in several. It passes the parent gate.</summary>
     public void OnComment()
     {
         if (Config.main.listAppStore is [var onlyStore])
         {
-            DoComment(onlyStore);
+            ParentGateViewController.main.Guard(() => DoComment(onlyStore));
         }
         else if (Config.main.listAppStore.Count > 1)
         {
-            // TODO(CommentViewController): CommentViewController.main.callBackClick = OnUICommentDidClick;
-            // TODO(CommentViewController): CommentViewController.main.Show(null, null);
+            CommentViewController.main.callBackClick = OnUICommentDidClick;
+            CommentViewController.main.Show();
+        }
+    }
+
+    /// <summary>Opens the store's page of a newer version, if there is one. It passes the parent gate.</summary>
+    public void GotoUpdate()
+    {
+        if (appNeedUpdate && !Common.BlankString(strUrlAppstore))
+        {
+            ParentGateViewController.main.Guard(() => WebAddress.Open(strUrlAppstore));
         }
     }
 
@@ -70,7 +82,7 @@ public sealed partial class AppVersion
     public void GotoToAppstoreApp(string appstore, string appPackage, string marketPkg, string url)
     {
         Log.Verbose($"GotoToAppstoreApp appstore={appstore} appPackage={appPackage} marketPkg={marketPkg} url{url}");
-        if (Common.isAndroid && appstore != Source.TAPTAP)
+        if (HasOwnApp(appstore))
         {
             StoreIntent.Start(appPackage, marketPkg);
         }
@@ -79,6 +91,8 @@ public sealed partial class AppVersion
             WebAddress.Open(url);
         }
     }
+
+    private static bool HasOwnApp(string store) => Common.isAndroid && store != Source.TAPTAP;
 
     private void GotoOwnPage(string source, string url) =>
         GotoToAppstoreApp(source, Common.GetAppPackage() ?? "", MarketPackageOf(source), url);

@@ -60,7 +60,7 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
         Report(answer is { IsSuccess: true }, answer?.Body);
     }
 
-    private static void AddUserAgent(HttpRequestMessage request) =>
+    internal static void AddUserAgent(HttpRequestMessage request) =>
         request.Headers.TryAddWithoutValidation("User-Agent", UserAgentiOS);
 
     private static WebAnswer? ReadPackaged(string url)
