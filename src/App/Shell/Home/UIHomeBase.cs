@@ -66,9 +66,8 @@ public class UIHomeBase : UIHomeButtons, IBackKeyHandler
             case STR_KEYNAME_VIEWALERT_EXIT_APP when isYes:
                 Run.Current.Quit(0);
                 break;
-            case STR_KEYNAME_VIEWALERT_UPDATE_VERSION
-                when isYes && AppVersion.main is { appNeedUpdate: true, strUrlAppstore: var page } && !Common.BlankString(page):
-                WebAddress.Open(page); // TODO(ParentGateViewController): ParentGateViewController.main.Guard(() => WebAddress.Open(page));
+            case STR_KEYNAME_VIEWALERT_UPDATE_VERSION when isYes:
+                AppVersion.main.GotoUpdate();
                 break;
         }
     }

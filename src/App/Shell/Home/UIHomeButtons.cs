@@ -18,6 +18,8 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
         }
     }
 
+    public static void ToggleSound() => Toggle(AppString.KEY_ENABLE_PLAYSOUND);
+
     /// <summary>Paints a button as the stored music switch stands.</summary>
     public static void UpdateBtnMusic(UIButton? btn) => Paint(btn, AppString.STR_KEY_BACKGROUND_MUSIC, "BtnIconMusic");
 
@@ -41,19 +43,13 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
 
     public void OnClickBtnSound()
     {
-        Toggle(AppString.KEY_ENABLE_PLAYSOUND);
+        ToggleSound();
         UpdateBtns();
     }
 
-    public void OnClickBtnSetting()
-    {
-        // TODO(SettingViewController): SettingViewController.main.Show(null, this);
-    }
+    public void OnClickBtnSetting() => SettingViewController.main.Show(null, this);
 
-    public void OnClickBtnMore()
-    {
-        // TODO(MoreViewController): MoreViewController.main.Show();
-    }
+    public void OnClickBtnMore() => MoreViewController.main.Show();
 
     public void OnClickBtnShare() => AppSharing.ChoosePlatform(OnUIShareDidClick);
 

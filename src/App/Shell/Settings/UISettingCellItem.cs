@@ -8,7 +8,7 @@ public sealed class UISettingCellItem : UIStripedCellItem
 
     private bool IsMusic => tagValue == (int)SettingRow.Music;
 
-    private string SwitchKey => IsMusic ? AppString.STR_KEY_BACKGROUND_MUSIC : AppString.KEY_ENABLE_PLAYSOUND;
+    private bool IsOn => Common.GetBool(IsMusic ? AppString.STR_KEY_BACKGROUND_MUSIC : AppString.KEY_ENABLE_PLAYSOUND);
 
     public static bool IsShowSwitchButton(ItemInfo info) => (SettingRow)info.tag is SettingRow.Music or SettingRow.Sound;
 
@@ -18,17 +18,16 @@ public sealed class UISettingCellItem : UIStripedCellItem
 
     public void CellSwitchDidClick()
     {
-        var isOn = !Common.GetBool(SwitchKey);
-        Common.SetBool(SwitchKey, isOn);
-        UpdateBtnSwitch(isOn);
-        if (IsMusic && isOn)
+        if (IsMusic)
         {
-            MusicBgPlay.main.PlayMusicBg();
+            UIHomeButtons.ToggleMusic();
         }
-        else if (IsMusic)
+        else
         {
-            MusicBgPlay.main.Stop();
+            UIHomeButtons.ToggleSound();
         }
+
+        UpdateBtnSwitch(IsOn);
     }
 
     protected override void Show(ItemInfo info)
@@ -37,7 +36,7 @@ public sealed class UISettingCellItem : UIStripedCellItem
         ShowSwitchButton(IsShowSwitchButton(info));
         if (btnSwitch.visible)
         {
-            UpdateBtnSwitch(Common.GetBool(SwitchKey));
+            UpdateBtnSwitch(IsOn);
         }
     }
 }

@@ -53,7 +53,7 @@ public class UISettingControllerBase : UIListScreen
                 break;
             case SettingRow.Privacy:
                 DataPrivacy.main.isShowInSetting = true;
-                // TODO(PrivacyViewController): PrivacyViewController.main.Show();
+                PrivacyViewController.main.Show();
                 break;
         }
 

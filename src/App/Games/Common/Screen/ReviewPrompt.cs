@@ -32,7 +32,7 @@ public sealed class ReviewPrompt
     {
         if (isYes && alert.keyName == STR_KEYNAME_VIEWALERT_COMMENT && !Common.BlankString(AppVersion.main.strUrlComment))
         {
-            OpenRatingPage(); // TODO(ParentGateViewController): ParentGateViewController.main.Guard(OpenRatingPage);
+            ParentGateViewController.main.Guard(OpenRatingPage);
         }
     }
 

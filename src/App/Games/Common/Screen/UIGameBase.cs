@@ -69,7 +69,7 @@ public partial class UIGameBase : UIView, IBackKeyHandler
     public virtual void OnUIShareDidClick(ItemInfo item) =>
         AppSharing.ShareApp(item, "UIGAME_SHARE_TITLE", "UIGAME_SHARE_DETAIL");
 
-    // TODO(ParentGateViewController): public void ShowParentGate(Action callbackClose) => ParentGateViewController.main.Guard(callbackClose);
+    public void ShowParentGate(Action callbackClose) => ParentGateViewController.main.Guard(callbackClose);
 
     public void LayoutChildBase() => AppSceneBase.main.LayOut();
 
