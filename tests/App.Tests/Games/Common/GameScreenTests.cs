@@ -83,7 +83,7 @@ public class GameScreenTests
         Assert.True(OpeningAsks());
         app.Tap("BtnNo");
         Assert.True(OpeningAsks());
-        app.Tap("BtnYes");
+        app.Tap("BtnYes").PassGate();
 
         Assert.Equal(["https://store.example/rate"], app.Machine.OpenedUrls);
         app.Restart().Machine.Now += TimeSpan.FromDays(5);

@@ -1,4 +1,4 @@
-namespace Ombrix.Tests.Shell;
+namespace Ombrix.Tests;
 
 /// <summary>What a parent does at the gate, and what gets past it.</summary>
 public static class ShellPlay
