@@ -1,0 +1,242 @@
+using System.Diagnostics;
+
+namespace Ombrix.Game;
+
+/// <summary>
+/// The board on which one picture is coloured. The picture's mask, in which every region has a colour of its own and
+/// the outlines are black, says which texels a tap repaints.
+/// </summary>
+public sealed partial class GameFillColor : GameBase
+{
+    public const string KEY_STR_COLOR_FILL = "KEY_STR_COLOR_FILL";
+
+    private const string FirstColor = "255,0,0";
+
+    public MeshTexture meshTex = null!;
+    public PaperSheet sheet = null!;
+
+    /// <summary>The fills, oldest first.</summary>
+    private readonly List<ColorItemInfo> listColorFill = [];
+
+    private readonly ColorImage colorImageMask = new();
+    private Material matFillColor = null!;
+
+    /// <summary>The picture as this visit found it: the bare lines, or a saved copy.</summary>
+    private Texture? texPic;
+
+    private Texture? texPicOrign;
+    private Texture? texPicMask;
+
+    /// <summary>What lies under the oldest step: <see cref="texPic"/>, or the bare lines once all has been cleared.</summary>
+    private Texture? texUnderSteps;
+
+    /// <summary>The painting; null while there is no picture.</summary>
+    public Texture? rtMainPaint { get; private set; }
+
+    /// <summary>Whether anything was filled or taken back since the picture was loaded or cleared.</summary>
+    public bool isHasPaint { get; private set; }
+
+    /// <summary>Whether the painting has been saved as it is now.</summary>
+    public bool isHasSave { get; set; }
+
+    /// <summary>The colour that the next tap fills. It is a stored setting.</summary>
+    public Color colorFill
+    {
+        get => Common.RGBString2Color(Settings.GetString(KEY_STR_COLOR_FILL, FirstColor));
+        set => Settings.SetString(KEY_STR_COLOR_FILL, Common.Color2RGBString(value));
+    }
+
+    public static bool IsSameColor(Color color1, Color color2, float step) =>
+        Math.Abs(color1.R - color2.R) <= step && Math.Abs(color1.G - color2.G) <= step && Math.Abs(color1.B - color2.B) <= step;
+
+    public static Texture CreateTexTureBg(int w, int h) => new(w, h);
+
+    /// <summary>Shows a picture bare, or as it was saved. The board stays empty when its files are not usable.</summary>
+    public void LoadGamePic(ColorItemInfo? info, bool isNew)
+    {
+        ReleasePicture();
+        if (info is not null && InitSpriteTexture(info, isNew))
+        {
+            Init(info);
+        }
+
+        meshTex.Object.Active = rtMainPaint is not null;
+        LayOut();
+    }
+
+    public bool IsHaveStartDraw() => listColorFill.Count > 0;
+
+    /// <summary>Fills the region of a texel without recording a step.</summary>
+    public void DoFillColor(Vector2 pt, Color fill)
+    {
+        if (RegionAt(pt) is { } region)
+        {
+            Repaint(region, fill, texPicOrign);
+        }
+    }
+
+    /// <summary>Gives the region of the newest step back the look that it had just before.</summary>
+    public void OnDelLast()
+    {
+        if (listColorFill is not [.., var last])
+        {
+            return;
+        }
+
+        listColorFill.RemoveAt(listColorFill.Count - 1);
+        var earlier = listColorFill.FindLast(step => step.colorMask == last.colorMask);
+        Repaint(last.colorMask, earlier?.colorFill ?? Color.Clear, earlier is null ? texUnderSteps : texPicOrign);
+    }
+
+    public void DoDeleteAll()
+    {
+        (isHasPaint, isHasSave, texUnderSteps) = (false, false, texPicOrign);
+        listColorFill.Clear();
+        if (rtMainPaint is not null)
+        {
+            texPicOrign?.BlitTo(rtMainPaint);
+        }
+    }
+
+    /// <summary>Writes the painting, as a JPEG for the extension "jpg" and else as a PNG. Answers whether it could.</summary>
+    public bool DoSave(string filepath)
+    {
+        if (rtMainPaint is null || filepath.Length == 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            TextureUtil.SaveTextureToFile(rtMainPaint, filepath);
+            return isHasSave = true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{filepath}: {error.Message}");
+            return false;
+        }
+    }
+
+    public void FillWhiteBg() => texPic?.FillWhiteBg();
+
+    public void FillAlphaBg() => texPic?.Recolour(texel => texel == LinePicture.Paper ? LinePicture.Clear : texel);
+
+    public void FormatGamePicAlpha() =>
+        texPic?.Recolour(texel => texel with { A = texel.A < LinePicture.LineAlpha ? byte.MinValue : byte.MaxValue });
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Shader.Register(FillColorShader.Name, new FillColorShader());
+        matFillColor = new Material(Shader.Find(FillColorShader.Name));
+        meshTex.Object.Add<FillColorTouchEvent>().callBackTouch = OnFillColorTouchEvent;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReleasePicture();
+    }
+
+    private bool InitSpriteTexture(ColorItemInfo info, bool isNew)
+    {
+        Log.Verbose($"texPicFromFile LoadFromAsset= {info.pic}");
+        texPicOrign = Usable(LoadTexture.LoadFromAsset(info.pic), info.pic);
+        if (texPicOrign is null)
+        {
+            return false;
+        }
+
+        var saved = isNew || info.infoDB is null ? null : LoadSaved(info.infoDB.filesave);
+
+        // Store screenshots show the mask, which looks like a finished painting.
+        var showsMask = saved is null && GameManager.main.isLoadGameScreenShot;
+        texPic = (showsMask ? Usable(LoadTexture.LoadFromAsset(info.picmask), info.picmask) : saved) ?? texPicOrign;
+        return true;
+    }
+
+    private Texture? LoadSaved(string file)
+    {
+        var exists = FileUtil.FileIsExist(file);
+        Log.Verbose($"fileSave={file}");
+        Log.Verbose(exists ? "fileSave is exist" : "fileSave is not exist");
+        return exists ? Usable(LoadTexture.LoadFromFile(file), file) : null;
+    }
+
+    /// <summary>The texture, unless it is missing or does not match the line picture.</summary>
+    private Texture? Usable(Texture? loaded, string path)
+    {
+        if (loaded is not null && loaded.Size == (texPicOrign ?? loaded).Size)
+        {
+            return loaded;
+        }
+
+        Log.Warning($"{path}: {(loaded is null ? "missing or not a picture" : "not the size of its line picture")}");
+        loaded?.Dispose();
+        return null;
+    }
+
+    private void Init(ColorItemInfo info)
+    {
+        texPicMask = Usable(LoadTexture.LoadFromAsset(info.picmask), info.picmask);
+        if (texPicMask is null)
+        {
+            return;
+        }
+
+        // Taps go by the mask as it was drawn, paint by the widened one.
+        colorImageMask.Init(texPicMask);
+        LinePicture.SpreadRegionsUnderLines(texPicMask);
+        matFillColor.Set(FillColorShader.TexMask, texPicMask);
+
+        (texUnderSteps, rtMainPaint) = (texPic, texPic!.Copy());
+        meshTex.UpdateTexture(rtMainPaint);
+        meshTex.EnableTouch(true);
+    }
+
+    private void ReleasePicture()
+    {
+        Array.ForEach([texPic, texPicOrign, texPicMask, rtMainPaint], picture => picture?.Dispose());
+        texPic = texPicOrign = texPicMask = texUnderSteps = rtMainPaint = null;
+        isHasPaint = isHasSave = false;
+        listColorFill.Clear();
+    }
+
+    /// <summary>Fills the region of a texel with the current colour, as a step that can be taken back.</summary>
+    private bool FillStep(Vector2 pt)
+    {
+        if (RegionAt(pt) is not { } region)
+        {
+            return false;
+        }
+
+        listColorFill.Add(new ColorItemInfo { pt = pt, colorFill = colorFill, colorMask = region });
+        Repaint(region, colorFill, texPicOrign);
+        return true;
+    }
+
+    /// <summary>The mask colour of a texel; null on an outline.</summary>
+    private Color? RegionAt(Vector2 pt)
+    {
+        if (rtMainPaint is not null && colorImageMask.GetImageColor(pt) is var region && region != Color.Black)
+        {
+            return region;
+        }
+
+        Log.Verbose("Click The Board Color!");
+        return null;
+    }
+
+    /// <summary>Makes a region show <paramref name="picture"/> over <paramref name="fill"/>.</summary>
+    private void Repaint(Color region, Color fill, Texture? picture)
+    {
+        var start = Stopwatch.GetTimestamp();
+        (isHasPaint, isHasSave) = (true, false);
+        matFillColor.Set(FillColorShader.TexPic, picture);
+        matFillColor.Set(FillColorShader.ColorMask, region);
+        matFillColor.Set(FillColorShader.ColorFill, fill);
+        rtMainPaint?.BlitTo(rtMainPaint, matFillColor);
+        Log.Verbose($"draw time = {(long)Stopwatch.GetElapsedTime(start).TotalMilliseconds}");
+    }
+}

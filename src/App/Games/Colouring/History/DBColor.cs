@@ -1,0 +1,83 @@
+namespace Ombrix.Game;
+
+/// <summary>The saved paintings: for each picture at most one file and one row.</summary>
+public sealed class DBColor : DBBase
+{
+    public const string KEY_filesave = "filesave", KEY_pic = "pic";
+
+    private static readonly string[] item_col = [KEY_id, KEY_pic, KEY_filesave, KEY_date, KEY_addtime];
+
+    public static DBColor main => PerRun.Get<DBColor>(table => table.Init());
+
+    public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
+
+    /// <summary>Where a picture's painting is kept; empty for an id that would lead out of the folder.</summary>
+    public static string SavePathOf(string id) => SafePath.Join(strSaveColorDir, $"{id}.png");
+
+    public void Init()
+    {
+        Log.Verbose("DBColor main init");
+        (TABLE_NAME, dbFileName, isNeedCopyFromAsset) = ("table_color", "Color.db", false);
+        CreateDb();
+        CreateTable(item_col);
+    }
+
+    public override void AddItem(DBItemInfo info) => AddRow(info.id, info.pic, info.filesave);
+
+    public override void ReadInfo(DBItemInfo info, SqlInfo infosql)
+    {
+        base.ReadInfo(info, infosql);
+        info.pic = dbTool.GetString(infosql, KEY_pic);
+        info.filesave = dbTool.GetString(infosql, KEY_filesave);
+        info.addtime = dbTool.GetString(infosql, KEY_addtime);
+        info.date = dbTool.GetString(infosql, KEY_date);
+    }
+
+    public void UpdateItemTime(DBItemInfo info) => Update(info.id, [KEY_date, KEY_addtime], DateAndTimeNow());
+
+    /// <summary>Notes that a picture's file has just been written. Answers whether the table has it now.</summary>
+    public bool RecordSave(ColorItemInfo picture)
+    {
+        var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = SavePathOf(picture.id) };
+        if (IsItemExist(row))
+        {
+            Update(row.id, item_col, [row.id, row.pic, row.filesave, .. DateAndTimeNow()]);
+        }
+        else
+        {
+            AddItem(row);
+        }
+
+        return GetItemById(row.id).filesave == row.filesave;
+    }
+
+    /// <summary>A picture's saved copy, or null. It goes by the file, which is there even if its row was never written.</summary>
+    public static DBItemInfo? FindSaved(string id) =>
+        File.Exists(SavePathOf(id)) ? new DBItemInfo { id = id, filesave = SavePathOf(id) } : null;
+
+    /// <summary>Deletes a painting's file and its row. The row stays when the file cannot be deleted.</summary>
+    public void DeletePainting(DBItemInfo row)
+    {
+        // The path is made from the id: what the row says could be any file on the machine.
+        var file = SavePathOf(row.id);
+        try
+        {
+            if (File.Exists(file))
+            {
+                File.Delete(file);
+            }
+
+            DeleteItem(row);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{file}: {error.Message}");
+        }
+    }
+
+    private void Update(string id, string[] columns, string[] values)
+    {
+        using var open = Open();
+        dbTool.UpdateInto(TABLE_NAME, columns, values, KEY_id, id);
+    }
+}
