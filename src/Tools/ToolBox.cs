@@ -14,11 +14,16 @@ public static class ToolBox
     private static readonly Dictionary<string, Func<RunOptions, int>> Jobs = new()
     {
         ["index"] = options => WithoutScene(options, () => MakeResConfig.main.MakeConfigAll()),
+        ["masks"] = options => WithoutDisplay(CreateMaskScene.Pressing(options, maker => maker.OnClickMask())),
+        ["thumbs"] = options => WithoutDisplay(CreateMaskScene.Pressing(options, maker => maker.OnClickThumb())),
+        ["number"] = options => WithoutDisplay(CreateMaskScene.Pressing(options, maker => maker.OnClickGuankaJson())),
     };
 
     /// <summary>The developer scenes of "--scene", with the resource paths of their templates.</summary>
     private static readonly Dictionary<string, string> Scenes = new()
     {
+        ["masks"] = CreateMaskScene.ScenePath,
+        ["texture"] = TestTextureScene.ScenePath,
     };
 
     public static IEnumerable<string> JobNames => Jobs.Keys;

@@ -60,9 +60,12 @@ internal sealed class TemplateLibrary
         }
     }
 
+    /// <summary>Of two namesakes, a bare name means the one in the outer namespace and "Inner.Name" the other.</summary>
     private static Type? FindComponentType(string name) => Run.Current.Options.Assemblies
         .Append(typeof(Component).Assembly)
-        .SelectMany(assembly => ComponentTypes.GetOrAdd(assembly, ListComponentTypes)[name])
+        .SelectMany(assembly => ComponentTypes.GetOrAdd(assembly, ListComponentTypes)[name.Split('.')[^1]]
+            .Where(type => type.FullName!.EndsWith(name, StringComparison.Ordinal))
+            .OrderBy(type => type.FullName!.Length))
         .FirstOrDefault();
 
     private static ILookup<string, Type> ListComponentTypes(Assembly assembly) =>

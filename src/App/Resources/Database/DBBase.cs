@@ -173,14 +173,19 @@ public class DBBase
     /// <summary>Adds a row: these values in its first columns, the day and the time in its last two, the rest empty.</summary>
     protected void AddRow(params string[] first)
     {
+        var unused = Enumerable.Repeat("", colLength - first.Length - 2);
+        using var open = Open();
+        dbTool.InsertInto(TABLE_NAME, [.. first, .. unused, .. DateAndTimeNow()]);
+    }
+
+    /// <summary>The values of the columns "date" and "addtime" for this moment.</summary>
+    protected static string[] DateAndTimeNow()
+    {
         var now = Common.GetCurrentTimeMs();
         var day = new DateTime(now * TimeSpan.TicksPerMillisecond);
         var date = $"{day.Year}.{day.Month}.{day.Day}";
         Log.Verbose($"date:{date}");
-
-        var unused = Enumerable.Repeat("", colLength - first.Length - 2);
-        using var open = Open();
-        dbTool.InsertInto(TABLE_NAME, [.. first, .. unused, date, now.ToString(CultureInfo.InvariantCulture)]);
+        return [date, now.ToString(CultureInfo.InvariantCulture)];
     }
 
     /// <summary>Opens the database until the result is disposed of.</summary>

@@ -43,14 +43,10 @@ public sealed class LevelParseFillColor : LevelParseBase
 
     public override int GetGuankaTotal() => ParseGuanka();
 
-    public override void CleanGuankaList() => listGuanka.Clear();
-
-    public override ItemInfo? GetGuankaItemInfo(int idx) => GetItemInfo(idx);
-
     /// <summary>The picture that is the current level.</summary>
     public ColorItemInfo? GetItemInfo() => GetItemInfo(LevelManager.main.gameLevel);
 
-    public ColorItemInfo? GetItemInfo(int idx) => listGuanka.ElementAtOrDefault(idx) as ColorItemInfo;
+    public ColorItemInfo? GetItemInfo(int idx) => GetGuankaItemInfo(idx) as ColorItemInfo;
 
     public ColorItemInfo? GetLastItemInfo() => GetItemInfo(listGuanka.Count - 1);
 

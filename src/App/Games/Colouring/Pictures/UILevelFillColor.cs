@@ -3,15 +3,11 @@ namespace Ombrix.Game;
 public sealed class LevelFillColorViewController() : ScreenController<LevelFillColorViewController, UILevelFillColor>("UILevelFillColor");
 
 /// <summary>The pictures to choose from, two in a row, and the way to the gallery.</summary>
-public sealed class UILevelFillColor : UIGuankaBase, IBackKeyHandler
+public sealed class UILevelFillColor : UIGuankaBase
 {
     private const int PicturesInRow = 2;
 
     public UITableViewControllerBase list = null!;
-
-    public void OnClickBtnBack() => controller?.naviController?.Pop();
-
-    public void OnBackKey() => OnClickBtnBack();
 
     public void OnClickBtnHistory() => controller?.naviController?.Push(HistoryViewController.main);
 

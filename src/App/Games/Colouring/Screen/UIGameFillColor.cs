@@ -1,7 +1,7 @@
 namespace Ombrix.Game;
 
 /// <summary>The colouring screen: puts the board into the world and wires it to the tool bar and the colour pop-ups.</summary>
-public sealed class UIGameFillColor : UIGameBase
+public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
 {
     private const float BeckonSwell = 1.12f, BeckonSeconds = 0.35f;
     private const int BeckonSwings = 6;
@@ -62,7 +62,7 @@ public sealed class UIGameFillColor : UIGameBase
     }
 
     /// <summary>Goes by the tool bar even while that is hidden, so that no way out skips the save question.</summary>
-    public override void OnBackKey() => uiToolBar.OnClickBtnBack();
+    void IBackKeyHandler.OnBackKey() => uiToolBar.OnClickBtnBack();
 
     public void LoadGamePic(bool isNew) => gameFillColor.LoadGamePic(Picture, isNew);
 
@@ -144,7 +144,6 @@ public sealed class UIGameFillColor : UIGameBase
         uiColorInput.callBackUpdateColor = OnUIColorInputUpdateColor;
         uiColorBoard.callBackClick = OnUIColorBoardDidClick;
         gameSelector.callbackClose = OnUIGameSelectorDidClose;
-        UpdateBtnMusic();
     }
 
     protected override void OnStart()
