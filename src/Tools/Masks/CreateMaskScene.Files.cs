@@ -69,7 +69,7 @@ public sealed partial class CreateMaskScene
 
     private Texture? Read(string path)
     {
-        var picture = LoadTexture.LoadFromAsset(path);
+        var picture = Path.IsPathRooted(path) ? LoadTexture.LoadFromFile(path) : LoadTexture.LoadFromAsset(path);
         if (picture is null)
         {
             Fail(path is "" ? LevelParseFillColor.ListPath : path, path is "" ? "an id is not a file name" : "missing or not a picture");

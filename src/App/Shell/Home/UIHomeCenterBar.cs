@@ -71,8 +71,8 @@ public sealed class UIHomeCenterBar : UIView
     public void OnClickBtnGameFillColor()
     {
         LevelManager.main.placeLevel = SmallGamesPlace;
-        // TODO(LevelFillColorViewController): LevelFillColorViewController.main.toController = GameFillColorViewController.main;
-        // TODO(LevelFillColorViewController): Push(LevelFillColorViewController.main);
+        LevelFillColorViewController.main.toController = GameFillColorViewController.main;
+        Push(LevelFillColorViewController.main);
     }
 
     protected override void OnCreate()

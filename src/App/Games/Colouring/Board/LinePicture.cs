@@ -7,7 +7,7 @@ public static class LinePicture
     public const byte LineAlpha = 128;
 
     /// <summary>How deep into a line its edge may be translucent, in texels. It is deepest where two lines meet at a point.</summary>
-    private const int SoftEdgeReach = 6;
+    private const int SoftEdgeReach = 16;
 
     public static readonly Texel Line = new(0, 0, 0), Paper = new(255, 255, 255), Clear = new(0, 0, 0, 0);
 

@@ -11,7 +11,8 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     private const string ClearAlert = "STR_KEYNAME_VIEWALERT_CLEAR_DB";
     private const int ItemsInPortrait = 2, ItemsInLandscape = 4, heightCell = 512;
 
-    public UIImage imageBg = null!;
+    public UIImage imageBg = null!, imageBar = null!;
+    public UIText textTitle = null!;
 
     /// <summary>Says that there are no paintings.</summary>
     public UIText textDB = null!;
@@ -109,6 +110,8 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     {
         imageBg.UpdateImage($"{CloudRes.main.rootPathGameRes}/common/bg.png");
         Log.Verbose($"imageBg size:w={imageBg.pictureSize?.X} h={imageBg.pictureSize?.Y}");
+        var titleWidth = Common.GetStringLength(textTitle.text, AppString.STR_FONT_NAME, textTitle.fontSize);
+        imageBar.Transform.Size = imageBar.Transform.Size with { X = textTitle.fontSize + titleWidth };
         UpdateList();
     }
 

@@ -5,14 +5,14 @@ namespace Ombrix.Game;
 public delegate void OnUIColorBoardListDidClickDelegate(UIColorBoardList ui, UIColorBoardCellItem? item, bool isOutSide);
 
 /// <summary>A tab for each pack of the palette file, over the swatches of the chosen pack.</summary>
-public sealed class UIColorBoardList : UIView, ISegmentDelegate
+public sealed class UIColorBoardList : UIView
 {
     public const string PalettePath = "AppCommon/colorboard/colorpacks.json";
 
     private const int heightCell = 160;
-    private const int TabFontSize = 64;
+    // TODO(UISegment): private const int TabFontSize = 64;
 
-    public UISegment segment = null!;
+    // TODO(UISegment): public UISegment segment = null!;
     public UITableViewControllerBase list = null!;
 
     /// <summary>The packs.</summary>
@@ -28,8 +28,8 @@ public sealed class UIColorBoardList : UIView, ISegmentDelegate
             Log.Warning($"{PalettePath}: missing or not a palette");
         }
 
-        listSort.ForEach(pack => segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }));
-        segment.UpdateList();
+        // TODO(UISegment): listSort.ForEach(pack => segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }));
+        // TODO(UISegment): segment.UpdateList();
         Log.Verbose($"colors count = {listSort.Count}");
     }
 
@@ -42,7 +42,7 @@ public sealed class UIColorBoardList : UIView, ISegmentDelegate
         list.tableView.ScrollToRow(0);
     }
 
-    public void SegmentDidClick(UISegment seg, SegmentItem item) => UpdateColorList(item.index);
+    // TODO(UISegment): public void SegmentDidClick(UISegment seg, SegmentItem item) => UpdateColorList(item.index);
 
     public void OnCellItemDidClick(UICellItemBase item) => callBackClick?.Invoke(this, (UIColorBoardCellItem)item, isOutSide: false);
 
@@ -53,13 +53,14 @@ public sealed class UIColorBoardList : UIView, ISegmentDelegate
 
     protected override void OnCreate()
     {
-        segment.InitValue(TabFontSize, Color.Red, Color.Black);
-        segment.iDelegate = this;
+        // TODO(UISegment): segment.InitValue(TabFontSize, Color.Red, Color.Black);
+        // TODO(UISegment): segment.iDelegate = this;
     }
 
     protected override void OnStart()
     {
         ParserColorSortList();
+        UpdateColorList(0);
         base.OnStart();
     }
 
