@@ -70,9 +70,13 @@ public sealed partial class CreateMaskScene
     private Texture? Read(string path)
     {
         var picture = Path.IsPathRooted(path) ? LoadTexture.LoadFromFile(path) : LoadTexture.LoadFromAsset(path);
-        if (picture is null)
+        if (path.Length == 0)
         {
-            Fail(path is "" ? LevelParseFillColor.ListPath : path, path is "" ? "an id is not a file name" : "missing or not a picture");
+            Fail(LevelParseFillColor.ListPath, "an id leads out of the picture folder");
+        }
+        else if (picture is null)
+        {
+            Fail(path, "missing or not a picture");
         }
 
         return picture;

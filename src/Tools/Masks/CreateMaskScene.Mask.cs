@@ -18,8 +18,8 @@ public sealed partial class CreateMaskScene
     public List<ColorItemInfo> listColorFill { get; } = [];
 
     /// <summary>Makes a picture black lines on a clear ground, with nothing in between.</summary>
-    public static void FormatTexture(Texture picture) =>
-        picture.Recolour(texel => texel.A < LinePicture.LineAlpha || texel == LinePicture.Paper ? LinePicture.Clear : LinePicture.Line);
+    public static void FormatTexture(Texture picture) => picture.Recolour(texel =>
+        texel.A < LinePicture.LineAlpha || texel == LinePicture.Paper ? LinePicture.Clear : LinePicture.Line);
 
     public string GetPathMask(ColorItemInfo info) => info.picmask;
 
@@ -114,7 +114,8 @@ public sealed partial class CreateMaskScene
     {
         if (listColorFill.Count == listColor32Random.Count)
         {
-            Log.Verbose($"listColor32Random is too samll count={RegionColors.Count} texPic.width={picture.Width} texPic.height={picture.Height}");
+            var (w, h) = (picture.Width, picture.Height);
+            Log.Verbose($"listColor32Random is too samll count={RegionColors.Count} texPic.width={w} texPic.height={h}");
             return false;
         }
 

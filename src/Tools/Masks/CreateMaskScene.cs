@@ -143,7 +143,7 @@ public sealed partial class CreateMaskScene : Component
 
     private static ColorItemInfo RecordOf(string id)
     {
-        string[] drawings = [.. new[] { "png", "jpg", "jpeg" }.Select(extension => LevelParseFillColor.PathOf("draw", id, extension))];
+        var drawings = Array.ConvertAll(["png", "jpg", "jpeg"], extension => LevelParseFillColor.PathOf("draw", id, extension));
         return new ColorItemInfo
         {
             id = id,
@@ -179,7 +179,8 @@ public sealed partial class CreateMaskScene : Component
     }
 
     private void LogStep(string step, Stopwatch watch) => Log.Verbose(
-        $"{step}:idx={indexFillColor} count={listGuanka.Count} tick={watch.ElapsedMilliseconds}ms color_count={listColorFill.Count}");
+        $"{step}:idx={indexFillColor} count={listGuanka.Count} tick={watch.ElapsedMilliseconds}ms "
+        + $"color_count={listColorFill.Count}");
 
     private sealed record Job(Action<CreateMaskScene> Press);
 }

@@ -1,6 +1,6 @@
 namespace Ombrix.Tools;
 
-/// <summary>A developer scene that tries texel access by eye: it shows a picture copied texel by texel, and paints it over.</summary>
+/// <summary>A developer scene for texel access: it shows a picture copied texel by texel, and paints it over.</summary>
 public sealed class TestTextureScene : Component
 {
     public const string ScenePath = "Scene/TestTextureScene";
@@ -12,7 +12,8 @@ public sealed class TestTextureScene : Component
     private readonly ColorImage colorImage = new();
     private Texture texPicFormFile = null!;
 
-    public static Texture? LoadTex(string file) => LoadTexture.LoadFromDataWithFormat(FileUtil.ReadDataAsset(file), PixelFormat.Argb32);
+    public static Texture? LoadTex(string file) =>
+        LoadTexture.LoadFromDataWithFormat(FileUtil.ReadDataAsset(file), PixelFormat.Argb32);
 
     public static Texture CreateTexTureBg(int w, int h)
     {

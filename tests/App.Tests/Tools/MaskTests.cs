@@ -38,7 +38,8 @@ public sealed class MaskTests : IDisposable
         var mask = Load("mask/noise.png");
         var isLine = noise.Texels.ToArray().Select(texel => kinds[3..].Contains(texel)).ToArray();
         Assert.Equal(isLine, mask.Texels.ToArray().Select(texel => texel == LinePicture.Line));
-        var colours = Regions(isLine, mask.Width).Select(region => Assert.Single(region.Select(i => mask.Texels[i]).Distinct())).ToList();
+        var colours = Regions(isLine, mask.Width)
+            .Select(region => Assert.Single(region.Select(i => mask.Texels[i]).Distinct())).ToList();
         Assert.All(colours, colour => Assert.Single(colours, other => RegionColors.IsSameColor32(colour, other, 10)));
     }
 
@@ -46,7 +47,8 @@ public sealed class MaskTests : IDisposable
     public void A_jpeg_gets_its_regions_and_a_missing_picture_is_named_once_and_fails_the_job()
     {
         List("missing", "ring", "kept");
-        var ring = Draw(600, 400, (x, y) => Math.Abs(Vector2.Distance(new(x, y), new(300, 200)) - 150) < 4 ? LinePicture.Line : LinePicture.Paper);
+        var ring = Draw(600, 400, (x, y) =>
+            Math.Abs(Vector2.Distance(new(x, y), new(300, 200)) - 150) < 4 ? LinePicture.Line : LinePicture.Paper);
         _folder.Write($"{Pictures}/draw/ring.jpg", ring.EncodeJpeg());
         _folder.Write($"{Pictures}/draw/kept.png", ring.EncodePng());
         _folder.Write($"{Pictures}/mask/kept.png", new Texture(2, 4).EncodePng());
@@ -63,7 +65,8 @@ public sealed class MaskTests : IDisposable
     public void Numbering_fits_the_drawings_clears_their_paper_and_lists_them()
     {
         List();
-        _folder.Write($"{Pictures}/draw/a.PNG", Draw(1000, 500, (x, _) => x < 9 ? LinePicture.Line : new(245, 245, 245)).EncodePng());
+        var scan = Draw(1000, 500, (x, _) => x < 9 ? LinePicture.Line : new(245, 245, 245));
+        _folder.Write($"{Pictures}/draw/a.PNG", scan.EncodePng());
         _folder.Write($"{Pictures}/draw/b.jpeg", new Texture(9, 9).EncodeJpeg());
         _folder.Write($"{Pictures}/draw/c.jpg", new Texture(300, 300).EncodeJpeg());
 

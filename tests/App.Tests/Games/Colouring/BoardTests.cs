@@ -40,7 +40,7 @@ public class BoardTests
             }
 
             var painted = board.rtMainPaint.Texels.ToArray();
-            var wrong = lines.Zip(painted, (line, paint) => paint.A < 255 || Math.Abs(paint.R + line.A - 255) > 1).Count(bad => bad);
+            var wrong = painted.Where((paint, i) => paint.A < 255 || Math.Abs(paint.R + lines[i].A - 255) > 1).Count();
             Assert.True(wrong == 0, $"{info.id} has {wrong} texels that are not its lines over red.");
         }
     }

@@ -18,7 +18,8 @@ public class ColourToolTests
 
         Assert.Equal("255,128,0", Settings.GetString(GameFillColor.KEY_STR_COLOR_FILL));
         Assert.False(app.Board().IsHaveStartDraw() || app.Shows<UIColorBoard>());
-        // TODO(UISegment): Assert.Equal(Color.Blue, app.Tap("BtnColor").Tap(app.FindAll<SegmentItem>()[1].Object).TapCell(0).Board().colorFill);
+        app.Tap("BtnColor").Tap(app.FindAll<SegmentItem>()[1].Object).TapCell(0);
+        Assert.Equal(Color.Blue, app.Board().colorFill);
     }
 
     [Fact]
@@ -35,7 +36,8 @@ public class ColourToolTests
         Assert.True(GameFillColor.IsSameColor(shown, new(0.25f, 0.8f, 0.3f), 0.01f), $"{shown}");
         Assert.True(GameFillColor.IsSameColor(shown, app.Board().colorFill, 0.01f), $"{app.Board().colorFill}");
 
-        Vector2 Spot(string name, Vector2 share) => app.Find(name).Transform.WorldRect is var area ? area.Min + area.Size * share : default;
+        Vector2 Spot(string name, Vector2 share) =>
+            app.Find(name).Transform.WorldRect is var area ? area.Min + area.Size * share : default;
     }
 
     [Theory]

@@ -110,7 +110,8 @@ public sealed partial class GameFillColor
     private bool isTouchInRangeOfPic(Vector2 point)
     {
         var range = Rect.Around(Screen.Size / 2, Screen.Size - new Vector2(0, gamePicOffsetHeight));
-        return rtMainPaint is not null && range.Contains(point) && meshTex.meshRender.Bounds.Contains(mainCam.ScreenToWorld(point));
+        return rtMainPaint is not null && range.Contains(point)
+            && meshTex.meshRender.Bounds.Contains(mainCam.ScreenToWorld(point));
     }
 
     /// <summary>The texel under a screen point, or the nearest one.</summary>

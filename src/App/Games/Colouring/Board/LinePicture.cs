@@ -6,7 +6,7 @@ public static class LinePicture
     /// <summary>From this alpha on, a texel belongs to a line.</summary>
     public const byte LineAlpha = 128;
 
-    /// <summary>How deep into a line its edge may be translucent, in texels. It is deepest where two lines meet at a point.</summary>
+    /// <summary>How deep into a line its edge may be translucent, in texels: deepest where two lines run together.</summary>
     private const int SoftEdgeReach = 16;
 
     public static readonly Texel Line = new(0, 0, 0), Paper = new(255, 255, 255), Clear = new(0, 0, 0, 0);
@@ -74,7 +74,8 @@ public static class LinePicture
     private static Texel? RegionBeside(Span<Texel> texels, int index, int width)
     {
         var x = index % width;
-        foreach (var near in (ReadOnlySpan<int>)[x > 0 ? index - 1 : -1, x < width - 1 ? index + 1 : -1, index - width, index + width])
+        ReadOnlySpan<int> neighbours = [x > 0 ? index - 1 : -1, x < width - 1 ? index + 1 : -1, index - width, index + width];
+        foreach (var near in neighbours)
         {
             if ((uint)near < texels.Length && !IsOutline(texels[near]))
             {

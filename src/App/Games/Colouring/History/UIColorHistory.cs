@@ -45,8 +45,8 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     public void OnBackKey() => OnClickBtnBack();
 
     public void OnClickBtnClear() => ViewAlertManager.main.ShowByKeys(
-        "STR_UIVIEWALERT_TITLE_CLEAR_DB", "STR_UIVIEWALERT_MSG_CLEAR_DB", "STR_UIVIEWALERT_YES_CLEAR_DB", "STR_UIVIEWALERT_NO_CLEAR_DB",
-        ClearAlert, OnUIViewAlertFinished);
+        "STR_UIVIEWALERT_TITLE_CLEAR_DB", "STR_UIVIEWALERT_MSG_CLEAR_DB",
+        "STR_UIVIEWALERT_YES_CLEAR_DB", "STR_UIVIEWALERT_NO_CLEAR_DB", ClearAlert, OnUIViewAlertFinished);
 
     public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
     {
@@ -116,7 +116,8 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     }
 
     /// <summary>-1 for a painting whose picture is no longer in the list.</summary>
-    private static int LevelOf(ColorItemInfo info) => LevelParseFillColor.main.listGuanka.FindIndex(picture => picture.id == info.id);
+    private static int LevelOf(ColorItemInfo info) =>
+        LevelParseFillColor.main.listGuanka.FindIndex(picture => picture.id == info.id);
 }
 
 /// <summary>One painting of the gallery.</summary>

@@ -5,14 +5,14 @@ namespace Ombrix.Game;
 public delegate void OnUIColorBoardListDidClickDelegate(UIColorBoardList ui, UIColorBoardCellItem? item, bool isOutSide);
 
 /// <summary>A tab for each pack of the palette file, over the swatches of the chosen pack.</summary>
-public sealed class UIColorBoardList : UIView
+public sealed class UIColorBoardList : UIView, ISegmentDelegate
 {
     public const string PalettePath = "AppCommon/colorboard/colorpacks.json";
 
     private const int heightCell = 160;
-    // TODO(UISegment): private const int TabFontSize = 64;
+    private const int TabFontSize = 64;
 
-    // TODO(UISegment): public UISegment segment = null!;
+    public UISegment segment = null!;
     public UITableViewControllerBase list = null!;
 
     /// <summary>The packs.</summary>
@@ -28,8 +28,8 @@ public sealed class UIColorBoardList : UIView
             Log.Warning($"{PalettePath}: missing or not a palette");
         }
 
-        // TODO(UISegment): listSort.ForEach(pack => segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }));
-        // TODO(UISegment): segment.UpdateList();
+        listSort.ForEach(pack => segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }));
+        segment.UpdateList();
         Log.Verbose($"colors count = {listSort.Count}");
     }
 
@@ -42,9 +42,10 @@ public sealed class UIColorBoardList : UIView
         list.tableView.ScrollToRow(0);
     }
 
-    // TODO(UISegment): public void SegmentDidClick(UISegment seg, SegmentItem item) => UpdateColorList(item.index);
+    public void SegmentDidClick(UISegment seg, SegmentItem item) => UpdateColorList(item.index);
 
-    public void OnCellItemDidClick(UICellItemBase item) => callBackClick?.Invoke(this, (UIColorBoardCellItem)item, isOutSide: false);
+    public void OnCellItemDidClick(UICellItemBase item) =>
+        callBackClick?.Invoke(this, (UIColorBoardCellItem)item, isOutSide: false);
 
     /// <summary>A touch has ended on the sheet round the palette, which keeps it from painting the picture below.</summary>
     public void onTouchUp() => callBackClick?.Invoke(this, null, isOutSide: true);
@@ -53,14 +54,13 @@ public sealed class UIColorBoardList : UIView
 
     protected override void OnCreate()
     {
-        // TODO(UISegment): segment.InitValue(TabFontSize, Color.Red, Color.Black);
-        // TODO(UISegment): segment.iDelegate = this;
+        segment.InitValue(TabFontSize, Color.Red, Color.Black);
+        segment.iDelegate = this;
     }
 
     protected override void OnStart()
     {
         ParserColorSortList();
-        UpdateColorList(0);
         base.OnStart();
     }
 

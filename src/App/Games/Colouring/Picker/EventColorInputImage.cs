@@ -15,7 +15,8 @@ public sealed class EventColorInputImage : ScriptBase, IClickHandler
         var area = Transform.WorldRect;
         var delta = eventData.Position - area.Min;
         var ratio = Vector2.Clamp(delta / area.Size, Vector2.Zero, Vector2.One);
-        Log.Verbose($"{(type == TYPE_RED ? "red" : "gb")}:x_delta={delta.X} y_delta={delta.Y} x_ratio={ratio.X} y_ratio={ratio.Y}");
+        var name = type == TYPE_RED ? "red" : "gb";
+        Log.Verbose($"{name}:x_delta={delta.X} y_delta={delta.Y} x_ratio={ratio.X} y_ratio={ratio.Y}");
         PerRun.Find<AudioPlay>()?.PlayBtnSound();
         callBackClick?.Invoke(type, ratio.X, ratio.Y);
     }

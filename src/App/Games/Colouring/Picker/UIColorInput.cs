@@ -151,7 +151,8 @@ public sealed class UIColorInput : UIView, IBackKeyHandler
 
     private static int ToChannel(float share) => Math.Clamp((int)(share * ChannelMax), 0, ChannelMax);
 
-    private static Vector2 PointOn(Transform area, Vector2 ratio) => area.AnchoredPosition + area.Size * (ratio - new Vector2(0.5f));
+    private static Vector2 PointOn(Transform area, Vector2 ratio) =>
+        area.AnchoredPosition + area.Size * (ratio - new Vector2(0.5f));
 
     private void MakeGradient(Image image, int type)
     {

@@ -34,8 +34,8 @@ public sealed class LevelParseFillColor : LevelParseBase
     {
         if (listGuanka.Count == 0)
         {
-            listGuanka.AddRange((ReadIds() ?? []).Select((id, position) =>
-                new ColorItemInfo { id = id, keyId = id, index = position, pic = GetImagePath(id), picmask = PathOf("mask", id) }));
+            listGuanka.AddRange((ReadIds() ?? []).Select(id =>
+                new ColorItemInfo { id = id, keyId = id, pic = GetImagePath(id), picmask = PathOf("mask", id) }));
         }
 
         return listGuanka.Count;

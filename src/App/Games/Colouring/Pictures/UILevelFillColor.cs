@@ -1,6 +1,7 @@
 namespace Ombrix.Game;
 
-public sealed class LevelFillColorViewController() : ScreenController<LevelFillColorViewController, UILevelFillColor>("UILevelFillColor");
+public sealed class LevelFillColorViewController()
+    : ScreenController<LevelFillColorViewController, UILevelFillColor>("UILevelFillColor");
 
 /// <summary>The pictures to choose from, two in a row, and the way to the gallery.</summary>
 public sealed class UILevelFillColor : UIGuankaBase

@@ -128,7 +128,8 @@ public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
         [
             .. JsonUtil.GetArray(JsonUtil.Parse(json), "items")
                 .Select(item => new ColorJsonItemInfo(JsonUtil.GetString(item, "color"), JsonUtil.GetString(item, "rect")))
-                .Select(item => new ColorItemInfo { colorFill = RGBString2Color(item.color), rectFill = RectString2Rect(item.rect) }),
+                .Select(item =>
+                    new ColorItemInfo { colorFill = RGBString2Color(item.color), rectFill = RectString2Rect(item.rect) }),
         ];
         Log.Verbose($"items count::{listColorJson.Count}");
     }

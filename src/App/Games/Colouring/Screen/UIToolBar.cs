@@ -54,8 +54,8 @@ public sealed class UIToolBar : UIView
 
     public void OnClickBtnDelLast() => Board.OnDelLast();
 
-    public void OnClickBtnDelAll() =>
-        Alert("DELETE_ALL_PAINT_POINT", STR_KEYNAME_VIEWALERT_DELETE_ALL, AppString.STR_UIVIEWALERT_YES, AppString.STR_UIVIEWALERT_NO);
+    public void OnClickBtnDelAll() => Alert(
+        "DELETE_ALL_PAINT_POINT", STR_KEYNAME_VIEWALERT_DELETE_ALL, AppString.STR_UIVIEWALERT_YES, AppString.STR_UIVIEWALERT_NO);
 
     public void OnClickBtnColorBoard()
     {
