@@ -7,7 +7,7 @@ public interface IGameDelegate
 
     void OnGameDidFail(GameBase game);
 
-    void OnGameUpdateTitle(GameBase game, ItemInfo info, bool isshow);
+    void OnGameUpdateTitle(GameBase game, ItemInfo? info, bool isshow);
 }
 
 /// <summary>The base of every board: the part of a game that lives in the 2D world, behind its screen.</summary>

@@ -51,10 +51,7 @@ public sealed class UIHomeCenterBar : UIView
         }
     }
 
-    public void OnClickBtnLearn()
-    {
-        // TODO(GameLearnViewController): Push(GameLearnViewController.main);
-    }
+    public void OnClickBtnLearn() => Push(GameLearnViewController.main);
 
     public void OnClickBtnGameZuma()
     {
@@ -64,7 +61,7 @@ public sealed class UIHomeCenterBar : UIView
     public void OnClickBtnGameMatch()
     {
         LevelManager.main.placeLevel = SmallGamesPlace;
-        // TODO(GameMatchViewController): GuankaViewController.main.toController = GameMatchViewController.main;
+        GuankaViewController.main.toController = GameMatchViewController.main;
         Push(GuankaViewController.main);
     }
 

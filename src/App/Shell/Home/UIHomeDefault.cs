@@ -65,10 +65,7 @@ public sealed class UIHomeDefault : UIHomeBase
         }
     }
 
-    public void OnClickBtnProgress()
-    {
-        // TODO(LearnProgressViewController): open the progress list
-    }
+    public void OnClickBtnProgress() => controller?.naviController?.Push(LearnProgressViewController.main);
 
     protected override void OnCreate()
     {

@@ -7,6 +7,10 @@ public class UIGameFail : UIGameEndPop
 
     public UIText? textDetail;
     public UIButton btnRevive = null!;
+    public UIButton? btnClose;
+
+    /// <summary>Shows a button that only closes the pop-up, for a game that can go on after a fail.</summary>
+    public void OfferToPlayOn() => btnClose?.visible = true;
 
     public void OnClickBtnRevive()
     {

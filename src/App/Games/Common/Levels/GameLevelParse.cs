@@ -68,7 +68,7 @@ public sealed class GameLevelParse : LevelParseBase
 
         return LevelFile.ReadItems(SafePath.Join($"{ResManager.dirCloudRes}/Level", $"{place.id}.json")).ConvertAll(entry =>
         {
-            var item = new ItemInfo(); // TODO(StickerGameItem): var item = AreItemsLevels ? new StickerGameItem() : new ItemInfo();
+            var item = AreItemsLevels ? new StickerGameItem() : new ItemInfo();
             item.id = item.keyId = JsonUtil.GetString(entry, "id");
             item.artist = JsonUtil.GetString(entry, "pinyin");
             item.pic = item.icon = GetImagePath(item.id, idxPlace);

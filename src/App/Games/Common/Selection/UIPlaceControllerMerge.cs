@@ -14,9 +14,9 @@ public sealed class UIPlaceControllerMerge : UIPlaceController
 
     protected override UIViewController PrepareNextScreen(UIViewController from) => LevelManager.main.currentPlace?.id switch
     {
-        // TODO(GameLearnViewController): GameData.Place_Learn => GameLearnViewController.main,
+        GameData.Place_Learn => GameLearnViewController.main,
         // TODO(GameZumaViewController): GameData.Place_Zuma => GameZumaViewController.main,
-        // TODO(GameMatchViewController): GameData.GAMAE_ID_Match => GameMatchViewController.main,
+        GameData.GAMAE_ID_Match => GameMatchViewController.main,
         _ => GameViewController.main,
     };
 }
