@@ -13,6 +13,6 @@ public sealed class UIGameItemListCell : UICellItem<ItemInfo>
         imageItem.UpdateImage(info.pic, info.id);
         textTitle.fontSize = (int)(height / 2);
         textTitle.text = Language.main.GetString(info.id);
-        textTitle.color = isCurrent ? Color.Blue : Color.White;
+        (textTitle.color, textTitle.title.OutlineColor) = isCurrent ? (Color.Blue, Color.White) : (Color.White, GetColorOfKey("ink"));
     }
 }
