@@ -9,7 +9,7 @@ public static class PieceHandling
     /// <summary>The depth between two pieces, which leaves room for the layers of each.</summary>
     private const float DepthStep = 0.02f;
 
-    /// <summary>With a sound, the piece grows a little and comes in front of all <paramref name="pieces"/>, where it stays.</summary>
+    /// <summary>The piece sounds, grows a little, and from now on lies in front of <paramref name="pieces"/>.</summary>
     public static void Lift(this SceneObject piece, IEnumerable<SceneObject> pieces)
     {
         AudioPlay.main.PlayFile(GameRes.Audio_LetterItemSel);

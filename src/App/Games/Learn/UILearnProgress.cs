@@ -1,6 +1,6 @@
 namespace Ombrix.Game;
 
-/// <summary>Lists a place's items with how far the child has got with each. Looking changes nothing that is played or stored.</summary>
+/// <summary>Lists a place's items with how far the child has got with each. Looking changes no place or level.</summary>
 public sealed class UILearnProgress : UIView, ISegmentDelegate, IBackKeyHandler
 {
     private const int RowHeight = 256;

@@ -77,7 +77,8 @@ public sealed class GameMatch : GameBase, IUIGameMatchItemDelegate
     public void OnUIGameMatchItemMove(UIGameMatchItem ui)
     {
         var centre = ui.Transform.Position;
-        if (Cards.FirstOrDefault(card => card != ui && card.keyId == ui.keyId && card.Area.Surrounds(centre.XY())) is not { } twin)
+        var twin = Cards.FirstOrDefault(card => card != ui && card.keyId == ui.keyId && card.Area.Surrounds(centre.XY()));
+        if (twin is null)
         {
             return;
         }

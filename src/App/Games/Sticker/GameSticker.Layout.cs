@@ -65,7 +65,7 @@ public partial class GameSticker
         (sticker.LocalPosition, sticker.LocalScale) = (silhouette.LocalPosition, silhouette.LocalScale);
     }
 
-    /// <summary>The strip runs down the left in landscape and along the bottom in portrait; the silhouettes get the rest.</summary>
+    /// <summary>The strip runs down the left in landscape and along the bottom in portrait; silhouettes get the rest.</summary>
     private void DivideWorld()
     {
         var (world, free) = (Common.GetWorldSize(mainCam), FreeArea);

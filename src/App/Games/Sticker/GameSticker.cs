@@ -25,7 +25,8 @@ public sealed partial class GameSticker : GameBase
     private const float StickerDepth = -11;
 
     public readonly LayOut layoutLeft = new() { isAutoFitSize = true, itemScaleRatio = CellShare };
-    public readonly LayOut layoutRight = new() { isAutoFitSize = true, itemScaleRatio = CellShare, row = GridSide, col = GridSide };
+    public readonly LayOut layoutRight =
+        new() { isAutoFitSize = true, itemScaleRatio = CellShare, row = GridSide, col = GridSide };
 
     /// <summary>The items that get a sticker, and those that have a silhouette, in this deal.</summary>
     public readonly List<StickerGameItem> listItemLeft = [], listItemRight = [];
@@ -100,7 +101,7 @@ public sealed partial class GameSticker : GameBase
 
     public void ShowTitle(bool isShow) => iDelegate?.OnGameUpdateTitle(this, null, isShow);
 
-    /// <summary>Puts an item's sticker, or with <paramref name="isRight"/> its silhouette, into the middle of the world.</summary>
+    /// <summary>Puts an item's sticker, or with <paramref name="isRight"/> its silhouette, in the world's middle.</summary>
     public SceneObject CreateSpriteFormRes(StickerGameItem info, bool isRight)
     {
         var obj = new SceneObject(info.id, AppSceneBase.main.objMainWorld);

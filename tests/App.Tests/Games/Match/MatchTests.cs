@@ -21,7 +21,7 @@ public sealed class MatchTests
         Assert.Equal(rows * columns, Cards.Count);
         Assert.Equal(rows, Cards.DistinctBy(card => card.Area.Y).Count());
         Assert.All(Cards.CountBy(card => card.keyId), pair => Assert.Equal(2, pair.Value));
-        Assert.All(Cards, card => Assert.True(GameMatch.FreeArea.Contains(card.Area.Min) && GameMatch.FreeArea.Contains(card.Area.Max)));
+        Assert.All(Cards, card => Assert.Equal(card.Area.Centre, GameMatch.FreeArea.Hold(card.Area.Centre, card.Area.Size)));
         Assert.All(Cards, card => Assert.Single(Cards, other => other.Area.Overlaps(card.Area)));
     }
 
@@ -76,7 +76,8 @@ public sealed class MatchTests
         using var app = AtLevel(23);
         var (card, start, offCentre, travel) = (Cards[0], Middle(Cards[0]), new Vector2(40, -30), new Vector2(15, 20));
 
-        app.Host.Press(start + offCentre).Press(start, finger: 1).Move(start - travel, finger: 1).Release(start - travel, finger: 1);
+        app.Host.Press(start + offCentre);
+        app.Host.Press(start, finger: 1).Move(start - travel, finger: 1).Release(start - travel, finger: 1);
         app.Host.Move(start + offCentre + travel);
         Assert.True(Vector2.Distance(start + travel, Middle(card)) < 1);
 
@@ -139,7 +140,8 @@ public sealed class MatchTests
 
     private static Vector2 Middle(UIGameMatchItem card) => HeadlessHost.MiddleOf(card.Object);
 
-    private static UIGameMatchItem TwinOf(UIGameMatchItem card) => Cards.Single(other => other != card && other.keyId == card.keyId);
+    private static UIGameMatchItem TwinOf(UIGameMatchItem card) =>
+        Cards.Single(other => other != card && other.keyId == card.keyId);
 
     /// <summary>In one jump, so that the card meets nothing on its way.</summary>
     private static void Carry(TestApp app, UIGameMatchItem card, Vector2 to) =>

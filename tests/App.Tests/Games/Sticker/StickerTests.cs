@@ -7,7 +7,8 @@ public sealed class StickerTests
 
     private static GameSticker Board => ((UIGameSticker)UIGameBase.running!).gameSticker!;
 
-    private static List<StickerGameItem> Loose => Board.listItemLeft.FindAll(item => item is { isDisplayInLeft: true, isSticked: false });
+    private static List<StickerGameItem> Loose =>
+        Board.listItemLeft.FindAll(item => item is { isDisplayInLeft: true, isSticked: false });
 
     [Theory]
     [EveryLook]
