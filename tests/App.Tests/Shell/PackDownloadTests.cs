@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+
+namespace Ombrix.Tests.Shell;
+
+public sealed class PackDownloadTests : IDisposable
+{
+    private const string PackPath = "/pack.zip";
+
+    /// <summary>The packaged games, zipped as a server would offer them.</summary>
+    private static readonly Lazy<byte[]> RealPack = new(() =>
+    {
+        using var bytes = new MemoryStream();
+        ZipFile.CreateFromDirectory(
+            $"{Repo.Content}/Assets/GameRes/CloudRes", bytes, CompressionLevel.NoCompression, includeBaseDirectory: true);
+        return bytes.ToArray();
+    });
+
+    private readonly LoopbackServer server = new();
+
+    private static string VersionFile => $"{CloudRes.main.rootPath}/version.json";
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(Look.TabletEnglish, false)]
+    [InlineData(Look.TabletChinese, true)]
+    [InlineData(Look.PhoneEnglish, true)]
+    [InlineData(Look.PhoneChinese, false)]
+    public void A_first_pack_is_interrupted_resumed_unpacked_and_played(Look look, bool ignoresRange)
+    {
+        var pack = new LoopbackAnswer(RealPack.Value) { IgnoresRange = ignoresRange };
+        var half = pack.Body.Length / 2 + 1;
+        server.Serve(PackPath, pack with { StallsAfter = half });
+        using var app = Start(look);
+        app.WaitUntil(() => app.Find<UIProgress>().percent == 50).Settle().Snapshot("download");
+        Assert.StartsWith("50% ", app.Find<UICloudResController>().textTitle.text);
+
+        server.Serve(PackPath, pack with { Status = 503 });
+        app.Restart().WaitUntil(() => app.Shows("BtnAgain")).Snapshot("download-failed");
+        server.Serve(PackPath, pack);
+        app.Tap("BtnAgain").WaitUntil(app.Shows<UIHomeMerge>);
+
+        Assert.Equal($"bytes={half}-", server.Requests[^1].Header("Range"));
+        Assert.False(CloudRes.main.isNeedShow);
+        app.Tap("BtnMerge").TapCell(0).Settle();
+        Assert.All(GameLevelParse.main.listGameItems, item => Assert.StartsWith(app.DataFolder, item.pic));
+        Assert.NotEmpty(app.FindAll<UIMergeItem>());
+        Assert.True(app.Restart().Shows<UIHomeMerge>());
+    }
+
+    [Theory]
+    [InlineData("truncated", "The download could not be unpacked")]
+    [InlineData("escaping", "The download could not be unpacked")]
+    [InlineData("cut off", "The download stopped")]
+    [InlineData("dead server", "The games cannot be reached")]
+    public void A_failed_update_says_so_keeps_the_old_pack_and_stays_due(string fault, string message)
+    {
+        using var app = Start();
+        app.WaitUntil(() => app.Shows("BtnAgain"));
+        FileUtil.WriteStringToFile(VersionFile, "old");
+        server.Serve(PackPath, fault switch
+        {
+            "truncated" => new(RealPack.Value[..^10]),
+            "escaping" => new(ZipOf("CloudRes/version.json", "../planted.txt")),
+            _ => new LoopbackAnswer(RealPack.Value) { CutOffAfter = 1000 },
+        });
+        if (fault == "dead server")
+        {
+            server.Dispose();
+        }
+
+        app.Tap("BtnAgain").WaitUntil(() => app.Shows("BtnAgain")).Settle();
+
+        var screen = app.Find<UICloudResController>();
+        Assert.StartsWith(message, screen.textTitle.text);
+        Assert.Equal(("old", true), (File.ReadAllText(VersionFile), CloudRes.main.isNeedShow));
+        Assert.Equal(fault == "cut off", File.Exists(screen.filePathZip));
+        Assert.Empty(Directory.GetFiles(app.DataFolder, "planted.txt", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(1024 * 1024, 1024 * 1024 + 1023, "45% 1024.00KB/s 1024.0K")]
+    [InlineData(1025 * 1024, 12_897_485, "45% 1.00MB/s 12.3M")]
+    [InlineData(0, 3UL << 40, "45% 0.00KB/s 3072.0G")]
+    public void Speeds_and_sizes_take_the_next_unit_above_1024(float speed, ulong length, string line) =>
+        Assert.Equal(line, DownloadText.Progress(45, speed, length));
+
+    private static byte[] ZipOf(params string[] emptyFiles)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            Array.ForEach(emptyFiles, name => archive.CreateEntry(name));
+        }
+
+        return bytes.ToArray();
+    }
+
+    private TestApp Start(Look look = Look.TabletEnglish)
+    {
+        var app = TestApp.Boot(new(look)
+        {
+            Channel = "gp",
+            Config = { ["CloudRes"] = new JsonObject { ["url"] = server.Address + PackPath } },
+        });
+        return app.WaitUntil(app.Shows<UICloudResController>);
+    }
+}
