@@ -42,7 +42,8 @@ public sealed class PromotedAppsTests : IDisposable
 
         app.WaitUntil(() => app.FindAll("Mark").Count == 3).Snapshot("home-promoted");
         var strip = app.Find<UIHomeAppCenter>().Transform.WorldRect;
-        Assert.True(Device.isLandscape is false || strip.Right < app.Find<UIHomeSideBar>().Transform.WorldRect.X);
+        Assert.DoesNotContain(app.Find<UIHomeMerge>().Object.GetAllInChildren<AnimateButton>(), button =>
+            button.IsActiveAndEnabled && !button.Object.Name.StartsWith("BtnAppIcon") && button.Transform.WorldRect.Overlaps(strip));
 
         app.Tap("BtnMore").WaitUntil(() => app.Shows<UIMoreAppCellItem>() && !app.Shows<UIViewLoading>());
         Assert.Equal(Device.isLandscape ? 4 : 7, app.Settle().Snapshot("more-apps").Find<UIMoreAppController>().list.numRows);

@@ -48,8 +48,10 @@ public sealed class UIHomeMerge : UIHomeBase
         LoadCenterBar();
         LoadSideBar();
 
-        // The games lie between the name and the side bar in landscape; in portrait the order is side bar, name, games.
+        // The games lie between the name and the side bar in landscape; in portrait the order is side bar, name, games,
+        // and the promoted apps take the free corner opposite the side bar.
         objName.Get<LayOutRelationV>()?.targetY = uiHomeSideBar?.Object;
+        uiHomeAppCenter?.Object.Get<LayOutRelationV>()?.alignY = LayOutBase.Align.UP;
         foreach (var relation in uiHomeCenterBar?.Object.Components.OfType<LayOutRelation2>() ?? [])
         {
             (relation.targetX, relation.targetY, relation.targetY2) = (objName, objName, uiHomeSideBar?.Object);
