@@ -136,7 +136,6 @@ internal sealed class BodyLink(World world, Collider collider)
             (_fixture.Restitution, _fixture.Friction) = (settings.Bounciness, settings.Friction);
             for (var edge = body.ContactList; edge is not null; edge = edge.Next)
             {
-                edge.Contact.ResetRestitution();
                 edge.Contact.ResetFriction();
             }
         }
@@ -158,7 +157,8 @@ internal sealed class BodyLink(World world, Collider collider)
 
             if (settings.Force != Vector2.Zero)
             {
-                body.ApplyForce(ToLibrary(settings.Force));
+                // As an impulse, because the library goes on applying a force in every later step.
+                body.ApplyLinearImpulse(ToLibrary(settings.Force * Physics.StepSeconds));
             }
         }
 

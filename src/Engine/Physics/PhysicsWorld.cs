@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
@@ -6,6 +7,9 @@ namespace Ombrix.Engine;
 /// <summary>Steps the physics library and tells components what happened afterwards, when they may change anything.</summary>
 internal sealed class PhysicsWorld
 {
+    /// <summary>The speed that a bounce loses, as the number of steps in which gravity gives as much.</summary>
+    private const float BounceLossSteps = 3;
+
     private readonly Run _run = Run.Current;
     private readonly World _world = new();
     private readonly List<BodyLink> _links = [];
@@ -14,7 +18,7 @@ internal sealed class PhysicsWorld
     private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = 6, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
     private float _unspentSeconds;
 
-    public PhysicsWorld() => _world.ContactManager.BeginContact = RecordContact;
+    public PhysicsWorld() => (_world.ContactManager.BeginContact, _world.ContactManager.PreSolve) = (RecordContact, DampBounce);
 
     public Vector2 Gravity { get; set; } = new(0, -9.81f);
 
@@ -86,6 +90,24 @@ internal sealed class PhysicsWorld
     {
         _contacts.Enqueue(((Collider)contact.FixtureA.Body.Tag, (Collider)contact.FixtureB.Body.Tag));
         return true;
+    }
+
+    /// <summary>
+    /// The solver bounces back the speed that gravity adds during the step as well, which would keep a bouncy body hopping
+    /// for ever. So every bounce loses a little more than that.
+    /// </summary>
+    private void DampBounce(Contact contact, ref Manifold before)
+    {
+        var bounciness = Math.Max(contact.FixtureA.Restitution, contact.FixtureB.Restitution);
+        contact.Restitution = 0;
+        if (bounciness > 0)
+        {
+            contact.GetWorldManifold(out var normal, out _);
+            var closing = contact.FixtureA.Body.LinearVelocity - contact.FixtureB.Body.LinearVelocity;
+            var speed = closing.X * normal.X + closing.Y * normal.Y;
+            var loss = BounceLossSteps * Gravity.Length() * Physics.StepSeconds;
+            contact.Restitution = speed > loss ? bounciness * (1 - loss / speed) : 0;
+        }
     }
 
     private void Tell(Collider own, Collider other)

@@ -65,7 +65,10 @@ internal static class DropPlayer
 
     public static float Anywhere() => Dice.Range(Board.crate.Inside.X, Board.crate.Inside.Right);
 
-    /// <summary>Looks at where the item would come down: best on its twin, else low, by slightly larger items and on no smaller one.</summary>
+    /// <summary>
+    /// Looks at where the item would come down: best on its twin; else low, sorted by size, by slightly larger items and
+    /// on no smaller one.
+    /// </summary>
     public static float Carefully()
     {
         if (Board.Waiting is not { } held)
@@ -81,12 +84,13 @@ internal static class DropPlayer
         float Worth(float x)
         {
             var landing = new Vector2(x, pile.Select(item => HeightOn(item, x)).Append(inside.Y + held.Radius).Max());
-            var worth = -landing.Y / inside.Height * 4;
+            var worth = -landing.Y / inside.Height * 4 - Math.Abs((inside.Right - x) / inside.Width - rank / 3f) * 4;
             foreach (var item in pile)
             {
                 var gap = Vector2.Distance(item.Transform.Position.XY(), landing) - item.Radius - held.Radius;
                 var nearness = Math.Max(0, 1 - gap / held.Radius);
-                worth += nearness * (MergeChain.RankOf(item.id) - rank) switch { 0 => gap < 0.02f ? 10 : 4, 1 => 1.5f, < 0 => -1.5f, _ => 0 };
+                var lead = MergeChain.RankOf(item.id) - rank;
+                worth += nearness * lead switch { 0 => gap < 0.02f ? 10 : 4, 1 => 1.5f, < 0 => -1.5f, _ => 0 };
             }
 
             return worth;
