@@ -9,6 +9,9 @@ internal sealed class BodyLink(World world, Collider collider)
     /// <summary>Differences below this come from rounding, not from anybody's wish.</summary>
     private const float Tolerance = 1e-4f;
 
+    /// <summary>World units a second.</summary>
+    private const float SweptSpeed = 4;
+
     private Body? _body;
     private Fixture? _fixture;
     private PhysicsBody? _settings;
@@ -51,6 +54,10 @@ internal sealed class BodyLink(World world, Collider collider)
 
         _settings = collider.Object.Get<PhysicsBody>();
         _body.BodyType = _settings is { IsDynamic: true, Enabled: true } ? BodyType.Dynamic : BodyType.Static;
+
+        // Sweeping a body's path costs time and garbage in the library, so only fast bodies are swept.
+        _body.IgnoreCCD = !IsDynamic;
+        _body.IsBullet = _settings?.Velocity.Length() > SweptSpeed;
         FitShape(_body);
         if (_settings is not null)
         {

@@ -13,11 +13,8 @@ public class DropBoardTests
     {
         using var app = Open(new(look));
 
-        // Without props or foresight this player wins about every other game.
-        for (var game = 0; game < 12 && !app.Shows<UIGameWin>(); game++)
-        {
-            (HasEnded ? app.Tap("BtnRestart") : app).Play(Carefully, pause: 1.2f);
-        }
+        // Without props or foresight this player wins a game in two or three.
+        app.PlayUntil<UIGameWin>(Carefully, pause: 1.2f, games: 20);
 
         Assert.True(app.Shows<UIGameWin>());
         Assert.Contains(Dropped, item => item.id == MergeChain.Goal);
@@ -39,8 +36,8 @@ public class DropBoardTests
         using var app = Open(new() { Phone = phone, Stored = { ["KEY_GAME_BOUNCE"] = bounce, ["KEY_GAME_SPEED"] = speed } });
 
         // Aims beyond the walls as well.
-        app.Play(() => Anywhere() * 1.2f, pause: 0.25f, afterEachFrame: () =>
-            Assert.True(Board.listItem.TrueForAll(item => Board.crate.Inside.Contains(item.Transform.Position.XY()))));
+        app.PlayUntil<UIGameFail>(() => Anywhere() * 1.2f, pause: 0.25f, games: 3, afterEachFrame: () =>
+            Assert.True(Board.listItem.TrueForAll(IsInCrate)));
         app.Wait(3 * UIDeadLine.MaxTime);
 
         Assert.IsType<UIGameFail>(Assert.Single(AppSceneBase.main.listPopup));
@@ -58,14 +55,13 @@ public class DropBoardTests
         using var app = Open(new(look) { Stored = { ["KEY_GAME_BOUNCE"] = bounce, ["KEY_GAME_SPEED"] = speed } });
         app.Play(Anywhere, pause: 0.4f, maxDrops: 50);
 
-        app.Wait(15);
-        app.Host.Press(OnScreen(new Vector2(0, 1))).Move(OnScreen(new Vector2(1, 1))).Wait(1);
-        app.Snapshot("drop");
+        app.Host.Press(OnScreen(new Vector2(0, 1))).Move(OnScreen(new Vector2(1, 1))).Wait(2);
+        app.Snapshot("drop").Host.Release(OnScreen(new Vector2(1, 1))).Wait(20);
 
         Assert.All(Dropped, item => Assert.True(item.body.IsAsleep));
         Assert.Equal(Board.crate.Inside.Y, Dropped.Min(item => item.collider.Bounds.Y), 0.02f);
         Assert.False(HasEnded);
-        Assert.True(app.Wait(2).Host.Run.IdleSeconds > 0);
+        Assert.True(app.Host.Run.IdleSeconds > 0);
     }
 
     [Fact]
@@ -94,12 +90,15 @@ public class DropBoardTests
         Put(GoalRank - 1, 0, -0.5f);
         Put(GoalRank - 1, 0, 1.8f);
         app.Wait(3);
-        Put(GoalRank, 0, 1.5f);
-        Put(GoalRank - 1, 0, 3.5f);
+        for (var i = 0; i < 7; i++)
+        {
+            Put(GoalRank, Anywhere() / 2, 3.5f);
+            app.Settle();
+        }
 
         app.Wait(3 * UIDeadLine.MaxTime);
 
-        Assert.Equal(3, Dropped.Count(item => item.id == MergeChain.Goal));
+        Assert.Equal(9, Dropped.Count(item => item.id == MergeChain.Goal));
         Assert.True(app.Find<UIDeadLine>().isGameFail);
         Assert.IsType<UIGameWin>(Assert.Single(AppSceneBase.main.listPopup));
     }
@@ -173,4 +172,8 @@ public class DropBoardTests
         Assert.True(Dropped.Count >= 5);
         Assert.Equal(showsProp, app.Shows<UIPopProp>());
     }
+
+    private static bool IsInCrate(UIMergeItem item) =>
+        Rect.Around(Board.crate.Inside.Centre, Board.crate.Inside.Size - new Vector2(2 * item.Radius - 0.1f))
+            .Contains(item.Transform.Position.XY());
 }

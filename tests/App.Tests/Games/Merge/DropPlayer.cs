@@ -63,6 +63,16 @@ internal static class DropPlayer
         return drops;
     }
 
+    /// <summary>Starts game after game until one ends with this pop-up, since luck has its share in every one.</summary>
+    public static void PlayUntil<TEnd>(this TestApp app, Func<float> aim, float pause, int games, Action? afterEachFrame = null)
+        where TEnd : UIViewPop
+    {
+        for (var game = 0; game < games && !app.Shows<TEnd>(); game++)
+        {
+            (game > 0 ? app.Tap("BtnRestart") : app).Play(aim, pause, afterEachFrame: afterEachFrame);
+        }
+    }
+
     public static float Anywhere() => Dice.Range(Board.crate.Inside.X, Board.crate.Inside.Right);
 
     /// <summary>

@@ -32,20 +32,14 @@ public sealed class Crate : Component
     public Vector2 Clamp(Vector2 centre, float radius) =>
         Vector2.Clamp(centre, Inside.Min + new Vector2(radius), Inside.Max - new Vector2(radius));
 
-    /// <summary>Fits the crate to the screen, clear of the buttons and the ad banner. True when that changed it.</summary>
-    public bool Fit()
+    /// <summary>Fits the crate to the screen, clear of the buttons and the ad banner.</summary>
+    public void Fit()
     {
         var half = Common.GetWorldSize(AppSceneBase.main.mainCamera) / 2;
         var margin = Device.isLandscape ? marginLandscape : marginPortrait;
         var room = Rect.Between(
             new Vector2(margin.X, margin.Y + Device.offsetBottomWithAdBannerWorld) - half, half - new Vector2(margin.Z, 0));
-        var inside = Rect.Around(room.Centre, room.Size with { X = Math.Clamp(room.Width, 1, Now(maxWidth)) });
-        if (inside == Inside)
-        {
-            return false;
-        }
-
-        Inside = inside;
+        var inside = Inside = Rect.Around(room.Centre, room.Size with { X = Math.Clamp(room.Width, 1, Now(maxWidth)) });
         Stand(left, -Vector2.UnitX);
         Stand(right, Vector2.UnitX);
         Stand(floor, -Vector2.UnitY);
@@ -56,7 +50,6 @@ public sealed class Crate : Component
         var wall = DrawnWall * scale;
         var outline = Rect.Between(inside.Min - new Vector2(wall), new(inside.Right + wall, Now(lineHeight) + Rim));
         (picture.Transform.AnchoredPosition, picture.SlicedSize) = (outline.Centre, outline.Size / scale);
-        return true;
     }
 
     private static float Now(Vector2 setting) => Device.isLandscape ? setting.Y : setting.X;

@@ -21,6 +21,9 @@ public sealed class GameMerge : MergeBoard
     /// <summary>The share of the world's width over which automatic play spreads its items.</summary>
     private const float AutoSpread = 0.9f;
 
+    /// <summary>How far an item may press into a wall, in world units.</summary>
+    private const float WallGive = 0.04f;
+
     /// <summary>Seconds for which the goal item is admired before the win pop-up covers it.</summary>
     private const float WinDelay = 1;
 
@@ -164,12 +167,7 @@ public sealed class GameMerge : MergeBoard
     {
         var headroom = Device.isLandscape ? LandscapeHeadroom : PortraitHeadroom;
         posYInit = Common.GetWorldSize(mainCam).Y / 2 - Common.CanvasToWorldHeight(mainCam, AppSceneBase.main.sizeCanvas, headroom);
-        if (crate.Fit())
-        {
-            // A banner has raised the floor, or the screen has another shape.
-            listItem.ForEach(item => PlaceInCrate(item, item.Transform.Position.XY()));
-        }
-
+        crate.Fit();
         base.LayOut();
     }
 
@@ -185,6 +183,7 @@ public sealed class GameMerge : MergeBoard
 
     protected override void OnFrame()
     {
+        KeepItemsInside();
         if (!WaitForTurn() || GetTotalItems() == 0)
         {
             return;
@@ -199,6 +198,19 @@ public sealed class GameMerge : MergeBoard
         if (isAutoClick)
         {
             UpdateEvent(DataTouch.TOUCH_DOWN);
+        }
+    }
+
+    /// <summary>A hard knock can press an item into a wall for a few physics steps, which must not be seen.</summary>
+    private void KeepItemsInside()
+    {
+        foreach (var item in listItem)
+        {
+            var centre = item.Transform.Position.XY();
+            if (crate.Clamp(centre, item.Radius - WallGive) != centre)
+            {
+                PlaceInCrate(item, centre);
+            }
         }
     }
 
