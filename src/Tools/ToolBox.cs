@@ -24,6 +24,8 @@ public static class ToolBox
     {
         ["masks"] = CreateMaskScene.ScenePath,
         ["texture"] = TestTextureScene.ScenePath,
+        ["coverflow"] = "Scene/CoverFlowScene",
+        ["sdk"] = "Scene/SdkScene",
     };
 
     public static IEnumerable<string> JobNames => Jobs.Keys;

@@ -43,8 +43,8 @@ public static class Input
     public static Hit? Pick(Vector2 screenPoint) => Run.Current.Input.Picker.Pick(screenPoint);
 
     /// <summary>The nearest collider under a screen point, whatever lies over it, as a camera (by default the main one) sees it.</summary>
-    public static Hit? PickCollider(Vector2 screenPoint, Camera? camera = null) =>
-        Run.Current.Input.Picker.PickCollider(screenPoint, camera ?? Camera.Main);
+    public static Hit? PickCollider(Vector2 screenPoint, Camera? camera = null, int layerMask = ~0) =>
+        Run.Current.Input.Picker.PickCollider(screenPoint, camera ?? Camera.Main, layerMask);
 
     /// <summary>Where a point of an object's world is on the screen.</summary>
     public static Vector2 ToScreen(this SceneObject obj, Vector3 worldPoint) =>

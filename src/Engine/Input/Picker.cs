@@ -35,7 +35,7 @@ internal sealed class Picker(Run run)
         return PickCollider(point, Camera.Main);
     }
 
-    public Hit? PickCollider(Vector2 point, Camera? camera)
+    public Hit? PickCollider(Vector2 point, Camera? camera, int layerMask = ~0)
     {
         if (camera is null || run.Singletons.Find<PhysicsWorld>() is not { } physics)
         {
@@ -46,9 +46,9 @@ internal sealed class Picker(Run run)
         Hit? nearest = null;
         foreach (var collider in physics.Colliders)
         {
-            if (collider.TakesTouches && (camera.LayerMask >> collider.Object.Layer & 1) != 0
+            if (collider.TakesTouches && ((camera.LayerMask & layerMask) >> collider.Object.Layer & 1) != 0
                 && ToLocal(collider.Object, projection, point) is { } local && collider.Contains(local)
-                && HitOn(collider.Object, collider.LocalBounds, local) is var hit && !(hit.WorldPosition.Z > nearest?.WorldPosition.Z))
+                && HitOn(collider.Object, collider.LocalBounds, local) is var hit && !(nearest is { } other && IsBehind(hit, other)))
             {
                 nearest = hit;
             }
@@ -56,6 +56,11 @@ internal sealed class Picker(Run run)
 
         return nearest;
     }
+
+    /// <summary>Of two siblings at the same depth, the later one is drawn on top.</summary>
+    private static bool IsBehind(Hit hit, Hit other) => hit.WorldPosition.Z == other.WorldPosition.Z
+        ? hit.Object.Parent == other.Object.Parent && hit.Object.SiblingIndex < other.Object.SiblingIndex
+        : hit.WorldPosition.Z > other.WorldPosition.Z;
 
     private static Hit HitOn(SceneObject obj, Rect area, Vector2 local) =>
         new(obj, obj.Transform.ToWorld(local.WithZ(0)), (local - area.Min) / area.Size);

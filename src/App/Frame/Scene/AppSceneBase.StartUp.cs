@@ -1,5 +1,4 @@
 using Ombrix.AdKit.AdConfig;
-using Ombrix.AdKit.AdVideo;
 
 namespace Ombrix.Frame;
 
@@ -8,8 +7,6 @@ public partial class AppSceneBase
 {
     /// <summary>A phone is given a moment to turn its screen upright before anything is measured.</summary>
     private const float PortraitStartDelay = 0.1f;
-
-    private static readonly string[] VideoSources = [Source.KAVRO, Source.MOBVISTA, Source.VUNGLE, Source.ADMOB];
 
     /// <summary>How often the app has come to the foreground, its start included.</summary>
     public int runCount { get; private set; }
@@ -24,26 +21,9 @@ public partial class AppSceneBase
     }
 
     /// <summary>Starts statistics and ads, which need both the consent and a finished store review.</summary>
-    public void OnPrivacyFinish()
-    {
-        if (AppVersion.appCheckHasFinished)
-        {
-            Tongji.Tongji.Init(Config.main.GetString("APPTONGJI_ID", Config.NoId));
-            InitAd();
-        }
-    }
+    public void OnPrivacyFinish() => StartAd.OnPrivacyFinish();
 
-    public void InitAd()
-    {
-        AdConfig.main.InitSDK();
-        if (!Common.noad)
-        {
-            AdVideo.SetType(AdVideo.ADVIDEO_TYPE_REWARD);
-            Array.ForEach(VideoSources, AdVideo.PreLoad);
-        }
-
-        AdKitCommon.main.PreInit();
-    }
+    public void InitAd() => StartAd.InitAd();
 
     public void OnAndroidGlobalLayout(string str)
     {
@@ -102,7 +82,8 @@ public partial class AppSceneBase
             return;
         }
 
-        if (runCount > 0 && DataPrivacy.main.isFinish)
+        // An SDK host shows this ad itself.
+        if (runCount > 0 && DataPrivacy.main.isFinish && PerRun.Find<OmbrixSDK>() is null)
         {
             HomeViewController.main.ShowAdSplash();
         }

@@ -1,10 +1,9 @@
 namespace Ombrix.Frame;
 
-/// <summary>Finds the canvas for code that also runs in a scene with only the SDK host.</summary>
+/// <summary>Finds the canvas for code that also runs where the only one is the SDK host's.</summary>
 public sealed class DataApp
 {
     public static DataApp main => PerRun.Get<DataApp>();
 
-    // TODO(OmbrixSDK): PerRun.Find<AppSceneBase>()?.canvasMain ?? OmbrixSDK.main.uiCanvas
-    public Canvas mainCanvas => AppSceneBase.main.canvasMain;
+    public Canvas mainCanvas => PerRun.Find<AppSceneBase>()?.canvasMain ?? OmbrixSDK.main.uiCanvas;
 }

@@ -17,13 +17,7 @@ public sealed class GameCenterSDKCommon : Component
 
     public void ShowMoreGame() => GameCenterSDK.ShowMoreGame();
 
-    public void OnGameCenterSDKLoginSuccess()
-    {
-        // TODO(UIGameCenterSDKLogin): UIGameCenterSDKLogin.main?.Close();
-    }
+    public void OnGameCenterSDKLoginSuccess() => UIGameCenterSDKLogin.main?.Close();
 
-    public void OnGameCenterSDKLoginFail()
-    {
-        // TODO(UIGameCenterSDKLogin): PopUpManager.main.ShowByKey<UIGameCenterSDKLogin>("UIGameCenterSDKLogin"), darkened
-    }
+    public void OnGameCenterSDKLoginFail() => PopUpManager.main.ShowByKey<UIGameCenterSDKLogin>(nameof(UIGameCenterSDKLogin));
 }

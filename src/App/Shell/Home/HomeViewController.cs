@@ -1,5 +1,3 @@
-using Ombrix.AdKit.AdInsert;
-
 namespace Ombrix.Shell;
 
 /// <summary>Shows the home screen of the app's type, and the ad that greets the user.</summary>
@@ -34,38 +32,9 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
         runCount++;
     }
 
-    /// <summary>A splash ad where there are such, with an interstitial in its stead elsewhere and when it fails.</summary>
-    public void ShowAdSplash()
-    {
-        if (!AdKitCommon.main.enableSplash)
-        {
-            return;
-        }
+    public void ShowAdSplash() => StartAd.ShowAdSplash();
 
-        AdKitCommon.main.callbackFinish = OnAdKitCallBack;
-        if (Common.isiOS || Config.main.isGP)
-        {
-            AdKitCommon.main.ShowAdSplash(Source.ADMOB);
-        }
-        else
-        {
-            ShowAdInsert();
-        }
-    }
-
-    public void ShowAdInsert()
-    {
-        AdInsert.InitAd(DataAd.main.mainSource);
-        AdKitCommon.main.ShowAdInsert(AdKitCommon.AlwaysRate);
-    }
-
-    public void OnAdKitCallBack(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
-    {
-        if (type == AdKitCommon.AdType.Splash && status == AdKitCommon.AdStatus.FAIL)
-        {
-            ShowAdInsert();
-        }
-    }
+    public void ShowAdInsert() => StartAd.ShowAdInsert();
 
     /// <summary>For diagnosis: logs what the IP lookup makes of the ad-free days.</summary>
     public async Task TestIPInfo()

@@ -4,7 +4,7 @@ namespace Ombrix.Shell;
 public class UIHomeBase : UIHomeButtons, IBackKeyHandler
 {
     public const string STR_KEYNAME_VIEWALERT_UPDATE_VERSION = nameof(STR_KEYNAME_VIEWALERT_UPDATE_VERSION);
-    public const string STR_KEYNAME_VIEWALERT_EXIT_APP = nameof(STR_KEYNAME_VIEWALERT_EXIT_APP);
+    public const string STR_KEYNAME_VIEWALERT_EXIT_APP = ExitPrompt.KeyName;
 
     public UIHomeSideBar? uiHomeSideBar;
     public UIHomeCenterBar? uiHomeCenterBar;
@@ -45,19 +45,7 @@ public class UIHomeBase : UIHomeButtons, IBackKeyHandler
 
     public void OnBackKey() => OnAppExit();
 
-    /// <summary>Asks whether to leave; some stores want to ask that themselves.</summary>
-    public void OnAppExit()
-    {
-        if (Config.main.channel is Source.oppo or Source.XIAOMI or Source.vivo)
-        {
-            Common.OnAppExit(Config.main.channel);
-            return;
-        }
-
-        ViewAlertManager.main.ShowByKeys(
-            AppString.STR_UIVIEWALERT_TITLE_APP_EXIT, AppString.STR_UIVIEWALERT_MSG_APP_EXIT, AppString.STR_UIVIEWALERT_YES,
-            AppString.STR_UIVIEWALERT_NO, STR_KEYNAME_VIEWALERT_EXIT_APP, OnUIViewAlertFinished);
-    }
+    public void OnAppExit() => ExitPrompt.Show(OnUIViewAlertFinished);
 
     public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
     {

@@ -5,7 +5,7 @@ public interface ISegmentItemDelegate
     void SegmentItemDidClick(SegmentItem item);
 }
 
-/// <summary>One tab of a <see cref="UISegment"/>. It is as wide as its label; its plate reaches into the gaps of the row.</summary>
+/// <summary>One tab of a <see cref="UISegment"/>. It is as wide as its label; its plate reaches into the gaps.</summary>
 public class SegmentItem : UIView
 {
     /// <summary>The plate behind the label.</summary>

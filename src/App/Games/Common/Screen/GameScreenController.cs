@@ -8,10 +8,8 @@ namespace Ombrix.Game;
 public abstract class GameScreenController<TSelf>(string template) : PopScreenController<TSelf, UIGameBase>(template)
     where TSelf : GameScreenController<TSelf>, new()
 {
-    private const string OwnBannerTemplate = "Prefab/AdKit/Banner/UIAdBanner";
-
     /// <summary>The banner for the maker's other apps, while it is shown.</summary>
-    public UIView? uiAdBanner;
+    public UIAdBanner? uiAdBanner;
 
     /// <summary>The live screen, else the template's, which must only be read.</summary>
     public static UIGameBase? gameBase => main.ui ?? main.gameBasePrefab;
@@ -57,7 +55,7 @@ public abstract class GameScreenController<TSelf>(string template) : PopScreenCo
     protected virtual void ShowBanners()
     {
         AdKitCommon.main.InitAdBanner();
-        if (EnableUIAdBanner() && PrefabCache.main.Load<UIView>(OwnBannerTemplate) is { } banner)
+        if (EnableUIAdBanner() && PrefabCache.main.Load<UIAdBanner>(UIAdBanner.PREFAB_UIAdBanner) is { } banner)
         {
             uiAdBanner = UI.Instantiate(banner, AppSceneBase.main.canvasMain.Object);
         }

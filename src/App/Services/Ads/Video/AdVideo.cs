@@ -14,6 +14,13 @@ public static class AdVideo
         PlatformWrapper.platform.InitAd(source);
     }
 
+    /// <summary>Has every source fetch a rewarded video, so that the first one asked for starts at once.</summary>
+    public static void PreLoadRewarded()
+    {
+        SetType(ADVIDEO_TYPE_REWARD);
+        Array.ForEach([Source.KAVRO, Source.MOBVISTA, Source.VUNGLE, Source.ADMOB], PreLoad);
+    }
+
     public static void SetObjectInfo(string objName, string objMethod) =>
         PlatformWrapper.platform.SetObjectInfo(objName, objMethod);
 
