@@ -43,12 +43,14 @@ public sealed class PromotedAppsTests : IDisposable
         app.WaitUntil(() => app.FindAll("Mark").Count == 3).Snapshot("home-promoted");
         var strip = app.Find<UIHomeAppCenter>().Transform.WorldRect;
         Assert.DoesNotContain(app.Find<UIHomeMerge>().Object.GetAllInChildren<AnimateButton>(), button =>
-            button.IsActiveAndEnabled && !button.Object.Name.StartsWith("BtnAppIcon") && button.Transform.WorldRect.Overlaps(strip));
+            button.IsActiveAndEnabled && !button.Object.Name.StartsWith("BtnAppIcon")
+            && button.Transform.WorldRect.Overlaps(strip));
 
         app.Tap("BtnMore").WaitUntil(() => app.Shows<UIMoreAppCellItem>() && !app.Shows<UIViewLoading>());
         Assert.Equal(Device.isLandscape ? 4 : 7, app.Settle().Snapshot("more-apps").Find<UIMoreAppController>().list.numRows);
 
-        app.PressBack().Tap("BtnMerge").TapCell(0).CloseAd().WaitUntil(() => app.Shows("BtnApp")).Settle().Snapshot("game-promoted");
+        app.PressBack().Tap("BtnMerge").TapCell(0).CloseAd();
+        app.WaitUntil(() => app.Shows("BtnApp")).Settle().Snapshot("game-promoted");
     }
 
     [Theory]
@@ -56,8 +58,10 @@ public sealed class PromotedAppsTests : IDisposable
     [InlineData("taptap", "https://example.org/0")]
     public void Without_the_server_the_packaged_list_leads_to_the_channels_own_store(string channel, string page)
     {
-        var list = ListOf(Entry(0, server.Serve("/0.png", TextureTests.Png(Color.Red))), Entry(1, server.Address + "/missing.png"));
-        using var app = TestApp.AtHome(Published(channel: channel).WithFile($"Resources/{Common.rootDirAppCenter}/{HomeList}", list));
+        var picture = server.Serve("/0.png", TextureTests.Png(Color.Red));
+        var list = ListOf(Entry(0, picture), Entry(1, server.Address + "/missing.png"));
+        using var app = TestApp.AtHome(
+            Published(channel: channel).WithFile($"Resources/{Common.rootDirAppCenter}/{HomeList}", list));
 
         app.WaitUntil(() => app.Shows("BtnAppIcon0")).CloseAd().Tap("BtnAppIcon0").PassGate();
 

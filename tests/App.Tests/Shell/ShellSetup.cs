@@ -6,7 +6,8 @@ namespace Ombrix.Tests.Shell;
 /// <summary>Builds and servers in which the shell has everything to offer.</summary>
 public static class ShellSetup
 {
-    public const string HomeList = "applist_home_kids.json", MoreList = "applist_moreapp_kids.json", GameList = "app_game_page.json";
+    public const string HomeList = "applist_home_kids.json", MoreList = "applist_moreapp_kids.json";
+    public const string GameList = "app_game_page.json";
 
     private const string PlatformFile = """
         {

@@ -1,6 +1,6 @@
 namespace Ombrix.Shell;
 
-/// <summary>What the shell's list pop-ups share: a background, a title on a bar of its width, a back button and the list.</summary>
+/// <summary>What the shell's list pop-ups share: a background, a title on a fitted bar, a back button and the list.</summary>
 public abstract class UIListScreen : UIView, IBackKeyHandler
 {
     public UIImage imageBg = null!, imageBar = null!;

@@ -7,7 +7,8 @@ public sealed class AppCenterData
 
     public string urlHomeGame => AddressOf(UIHomeAppCenter.ListFile);
 
-    public string urlMoreGame => AddressOf(Config.main.APP_FOR_KIDS ? "applist_moreapp_kids.json" : "applist_moreapp_minigame.json");
+    public string urlMoreGame =>
+        AddressOf(Config.main.APP_FOR_KIDS ? "applist_moreapp_kids.json" : "applist_moreapp_minigame.json");
 
     public string urlGame => AddressOf(UIGameAppCenter.AD_JSON_FILE);
 

@@ -4,7 +4,7 @@ namespace Ombrix.Shell;
 
 public delegate void OnMoreAppParserFinishedDelegate(MoreAppParser parser, List<ItemInfo> list);
 
-/// <summary>Downloads and reads a list of promoted apps, keeping those that this build's store sells, but not the app itself.</summary>
+/// <summary>Downloads and reads a list of promoted apps. It keeps the other apps that this build's store sells.</summary>
 public sealed class MoreAppParser
 {
     public List<ItemInfo> listApp = [];

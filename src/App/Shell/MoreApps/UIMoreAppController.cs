@@ -6,7 +6,7 @@ public sealed class MoreViewController()
     public UIMoreAppController? uiMoreApp => ui;
 }
 
-/// <summary>The pictures of the maker's other apps. Each showing downloads the list anew; without it the screen stays empty.</summary>
+/// <summary>The pictures of the maker's other apps. Each showing downloads the list anew.</summary>
 public sealed class UIMoreAppController : UIListScreen
 {
     private const int RowHeight = 512;

@@ -1,6 +1,6 @@
 namespace Ombrix.Shell;
 
-/// <summary>Keeps children from whatever leaves the app. Every store link and every share passes <see cref="Guard"/>, once.</summary>
+/// <summary>Keeps children from whatever leaves the app. Each store link and share passes <see cref="Guard"/>, once.</summary>
 public sealed class ParentGateViewController()
     : PopScreenController<ParentGateViewController, UIParentGate>("Prefab/ParentGate/UIParentGate")
 {

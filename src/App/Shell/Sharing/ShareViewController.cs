@@ -2,7 +2,7 @@ namespace Ombrix.Shell;
 
 public delegate void OnUIShareDidClickDelegate(ItemInfo item);
 
-/// <summary>Shows the share platforms and hands the chosen one to its opener, who has passed the parent gate and shares.</summary>
+/// <summary>Shows the share platforms and reports the choice to its opener, who has passed the parent gate.</summary>
 public sealed class ShareViewController() : PopScreenController<ShareViewController, UIShare>("Prefab/Share/UIShare")
 {
     /// <summary>The last opener's handler.</summary>

@@ -42,6 +42,7 @@ public abstract class UIIconCellItem : UICellItem<ItemInfo>
     protected override void Show(ItemInfo info)
     {
         (textItem.text, textItem.color) = (info.title, AppRes.colorTitle);
-        imageItem.UpdateImage(MissingKeys.Probe(() => TextureCache.main.Load(info.pic)) is null ? imageItem.GetKeyImage() : info.pic);
+        var hasPicture = MissingKeys.Probe(() => TextureCache.main.Load(info.pic)) is not null;
+        imageItem.UpdateImage(hasPicture ? info.pic : imageItem.GetKeyImage());
     }
 }
