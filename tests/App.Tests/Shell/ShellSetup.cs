@@ -29,6 +29,7 @@ public static class ShellSetup
     {
         ["title"] = $"App {number}",
         ["pic"] = pic,
+        ["icon"] = pic,
         ["PACKAGE"] = new JsonObject { ["android"] = $"org.example.app{number}", ["ios"] = $"org.example.ios{number}" },
         ["APPID"] = new JsonObject { ["360"] = "1", ["xiaomi"] = "1", ["taptap"] = "1", ["appstore"] = "1" },
         ["URL"] = new JsonObject { ["android"] = $"https://example.org/{number}", ["ios"] = $"https://example.org/ios/{number}" },
@@ -40,7 +41,7 @@ public static class ShellSetup
     public static void ServeList(this LoopbackServer server, string file, string text) =>
         server.Serve($"/ombrix/app_center/{file}", text);
 
-    /// <summary>Serves the same seven apps, with pictures, in the three lists that this kind of app reads.</summary>
+    /// <summary>Serves the same seven apps, with pictures, in the lists that this kind of app reads.</summary>
     public static AppSetup Promoting(this AppSetup setup, LoopbackServer server)
     {
         var list = ListOf(Pictures.Select((name, number) => Entry(number, server.Serve($"/{number}.png", PictureOf(name)))));
@@ -48,6 +49,7 @@ public static class ShellSetup
             ? ["applist_home_minigame.json", "applist_moreapp_minigame.json", GameList]
             : new[] { HomeList, MoreList, GameList };
         Array.ForEach(files, file => server.ServeList(file, list));
+        server.Serve("/adbanner/ad_list.json", list);
         return setup.WithHosts(server, Host.CloudStorage);
     }
 
@@ -58,7 +60,8 @@ public static class ShellSetup
     public static List<string> WaysOut(this TestApp app) =>
     [
         .. app.Machine.OpenedUrls,
-        .. app.Android.Calls.Where(call => call.Method is "startActivity" or "ShareWeb").Select(call => call.ToString()),
+        .. app.Android.Calls.Where(call => call.Method is "startActivity" or "ShareWeb" or "ShowMoreGame")
+            .Select(call => call.ToString()),
     ];
 
     private static byte[] PictureOf(string game) => File.ReadAllBytes(

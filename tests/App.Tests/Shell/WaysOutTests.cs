@@ -16,6 +16,8 @@ public sealed class WaysOutTests
         ["more apps"] = new(
             app => app.Tap("BtnMore").WaitUntil(app.Shows<UIMoreAppCellItem>).TapCell(1), "id=org.example.app1"),
         ["game button"] = new(TapGameButton, "id=org.example.app0"),
+        ["banner"] = new(TapBanner, "https://example.org/0"),
+        ["store's game centre"] = new(TapGameCentre, "ShowMoreGame", Channel: Source.oppo),
         ["settings rating"] = new(app => app.Tap("BtnSetting").TapCell(1), OwnPage),
         ["settings update"] = new(app => WithNews(app).Tap("BtnSetting").TapCell(2).Tap("BtnYes"), StorePage + "update"),
         ["home update"] = new(AcceptUpdateAtHome, StorePage + "update"),
@@ -34,7 +36,7 @@ public sealed class WaysOutTests
     {
         var way = Ways[name];
         using var server = new LoopbackServer();
-        var setup = ShellSetup.Published() with { App = way.App };
+        var setup = ShellSetup.Published(channel: way.Channel) with { App = way.App };
         setup.Config["APP_FOR_KIDS"] = isForKids;
         using var app = TestApp.AtHome(setup.Promoting(server));
 
@@ -93,6 +95,18 @@ public sealed class WaysOutTests
         app.WaitUntil(() => app.Shows("BtnApp")).Tap("BtnApp");
     }
 
+    private static void TapGameCentre(TestApp app)
+    {
+        InGame(app);
+        app.Tap("BtnAppCenterOppo");
+    }
+
+    private static void TapBanner(TestApp app)
+    {
+        var banner = UI.Instantiate(UI.FindTemplate<UIAdBanner>(UIAdBanner.PREFAB_UIAdBanner)!, DataApp.main.mainCanvas.Object);
+        app.WaitUntil(() => banner.visible).Tap(banner.Object);
+    }
+
     private static void AcceptUpdateAtHome(TestApp app)
     {
         WithNews(app).Find<UIHomeBase>().CheckAppVersion();
@@ -107,5 +121,6 @@ public sealed class WaysOutTests
     }
 
     /// <param name="IsShare">It ends in the list of platforms, where one is still to be chosen.</param>
-    private sealed record Way(Action<TestApp> Walk, string LeadsTo, bool IsShare = false, string App = AppBoot.DefaultApp);
+    private sealed record Way(
+        Action<TestApp> Walk, string LeadsTo, bool IsShare = false, string App = AppBoot.DefaultApp, string Channel = "360");
 }
