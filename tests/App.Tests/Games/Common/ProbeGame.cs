@@ -11,7 +11,7 @@ public sealed class ProbeGame : UIGameBase
     public static AppSetup In(AppSetup setup) => setup with
     {
         Files = new(setup.Files)
-            { ["Resources/UIGameMerge.prefab"] = TemplateText, ["Resources/UIGamesticker.prefab"] = TemplateText },
+        { ["Resources/UIGameMerge.prefab"] = TemplateText, ["Resources/UIGamesticker.prefab"] = TemplateText },
     };
 
     public override void UpdateLevel(int level)
