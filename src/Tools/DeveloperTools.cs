@@ -7,9 +7,14 @@ public sealed class DeveloperTools : IDeveloperTools
 
     public void ShowFirstScreen(AppSceneBase scene)
     {
-        // TODO(CmdToolViewController): with CmdToolData.main.IsCmdMode, scene.SetRootViewController(CmdToolViewController.main)
-        // TODO(ScreenShotViewController): else set GameManager.main.isLoadGameScreenShot and Device.main.isScreenShot,
-        // then scene.SetRootViewController(ScreenShotViewController.main)
-        throw new FatalException("The tool player has no screen to show.", FatalException.WorkFailed);
+        if (CmdToolData.main.IsCmdMode)
+        {
+            scene.SetRootViewController(CmdToolViewController.main);
+        }
+        else
+        {
+            GameManager.main.isLoadGameScreenShot = Device.main.isScreenShot = true;
+            scene.SetRootViewController(ScreenShotViewController.main);
+        }
     }
 }

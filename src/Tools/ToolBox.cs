@@ -10,9 +10,23 @@ public sealed record ToolRequest(string? JobFile = null, string? Scene = null, s
 /// <summary>The one way into the developer tools.</summary>
 public static class ToolBox
 {
+    /// <summary>In game time: by then a scene has shown its first screen.</summary>
+    private const float StartSeconds = 0.5f;
+
     /// <summary>The jobs of "--do". Each gets the tool player's options and answers the exit status.</summary>
     private static readonly Dictionary<string, Func<RunOptions, int>> Jobs = new()
     {
+        ["screenshots"] = options => Pressing<UIScreenShotController>(options, maker =>
+        {
+            maker.Finished += () => Run.Current.Quit();
+            maker.OnClickSaveAuto();
+        }),
+        ["icons"] = options => WithoutScene(options, () => ImageConvert.main.ConvertAppIcon()),
+        ["levels"] = options => Pressing<AutoGuankaJson>(options with { Scenes = [AutoGuankaJson.ScenePath] }, maker =>
+        {
+            maker.OnClickBtnGuanka();
+            Run.Current.Quit();
+        }),
         ["index"] = options => WithoutScene(options, () => MakeResConfig.main.MakeConfigAll()),
         ["masks"] = options => WithoutDisplay(CreateMaskScene.Pressing(options, maker => maker.OnClickMask())),
         ["thumbs"] = options => WithoutDisplay(CreateMaskScene.Pressing(options, maker => maker.OnClickThumb())),
@@ -23,6 +37,7 @@ public static class ToolBox
     private static readonly Dictionary<string, string> Scenes = new()
     {
         ["masks"] = CreateMaskScene.ScenePath,
+        ["levels"] = AutoGuankaJson.ScenePath,
         ["texture"] = TestTextureScene.ScenePath,
         ["coverflow"] = "Scene/CoverFlowScene",
         ["sdk"] = "Scene/SdkScene",
@@ -66,6 +81,12 @@ public static class ToolBox
         work();
         return run.ExitCode ?? 0;
     }
+
+    /// <summary>Starts the first scene without a display, and hands its tool to <paramref name="press"/>.</summary>
+    private static int Pressing<TTool>(RunOptions options, Action<TTool> press) where TTool : Component => WithoutDisplay(options with
+    {
+        BeforeFirstScene = options.BeforeFirstScene + (() => Clock.Delay(StartSeconds, () => press(Scene.FindAll<TTool>()[0]))),
+    });
 
     /// <summary>Steps the first scene as fast as it goes, until it quits. An exception in a callback fails the job.</summary>
     private static int WithoutDisplay(RunOptions options)

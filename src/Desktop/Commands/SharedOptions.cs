@@ -88,7 +88,7 @@ internal sealed class SharedOptions
         }
         else
         {
-            Console.Error.WriteLine(line);
+            (level == LogLevel.Progress ? Console.Out : Console.Error).WriteLine(line);
         }
     }
 }

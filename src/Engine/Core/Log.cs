@@ -6,6 +6,9 @@ public enum LogLevel
 {
     Verbose,
 
+    /// <summary>What a tool has done so far: all that a healthy run prints.</summary>
+    Progress,
+
     /// <summary>Something outside the program is wrong, and the app goes on without it.</summary>
     Warning,
 
@@ -37,6 +40,8 @@ public static class Log
             Write(LogLevel.Verbose, line.Finish());
         }
     }
+
+    public static void Progress(string line) => Write(LogLevel.Progress, line);
 
     public static void Warning(string line) => Write(LogLevel.Warning, line);
 

@@ -20,7 +20,7 @@ public sealed partial class CreateMaskScene
         using var mask = Read(info.picmask);
         if (mask is not null)
         {
-            using var thumb = FittedInto(mask, ThumbSide, ThumbSide);
+            using var thumb = mask.FittedInto(ThumbSide, ThumbSide);
             Write(info.icon, thumb.EncodePng());
         }
     }
@@ -43,7 +43,7 @@ public sealed partial class CreateMaskScene
             {
                 Log.Verbose($"id={listGuankaJson.Count}:{Path.GetFileName(file)}");
                 var isWide = drawing.Width > drawing.Height;
-                using var fitted = FittedInto(drawing, isWide ? LongSide : ShortSide, isWide ? ShortSide : LongSide);
+                using var fitted = drawing.FittedInto(isWide ? LongSide : ShortSide, isWide ? ShortSide : LongSide);
                 FillBgWhiteToAlpha(fitted);
                 listGuankaJson.Add(new($"{STR_PLACE}_{listGuankaJson.Count}"));
                 Write($"{source}_new/{listGuankaJson[^1].id}.png", fitted.EncodePng());
@@ -53,11 +53,6 @@ public sealed partial class CreateMaskScene
         Write($"{source}_new/guanka.json", JsonSerializer.SerializeToUtf8Bytes(new { place = STR_PLACE, list = listGuankaJson }));
         Log.Verbose("CreateGuankaJsonFile Finished");
     }
-
-    /// <summary>In whole numbers, so that the side that fits exactly is not a texel short.</summary>
-    private static Texture FittedInto(Texture picture, int width, int height) => picture.Width * height >= picture.Height * width
-        ? TextureUtil.ConvertSize(picture, width, Math.Max(1, picture.Height * width / picture.Width))
-        : TextureUtil.ConvertSize(picture, Math.Max(1, picture.Width * height / picture.Height), height);
 
     /// <summary>The full path of a file of the pack, in whichever app's assets the picture list lies.</summary>
     private static string OnDisk(string path)

@@ -37,8 +37,8 @@ public sealed partial class TextureUtil
     /// Writes JPEG when the extension is exactly "jpg", else PNG. The file is replaced in one step, and its folder made.
     /// Throws what the file system throws.
     /// </summary>
-    public static void SaveTextureToFile(Texture tex, string filepath) =>
-        AtomicFile.Write(filepath, FileUtil.GetFileExt(filepath) == "jpg" ? tex.EncodeJpeg(JpegQuality) : tex.EncodePng());
+    public static void SaveTextureToFile(Texture tex, string filepath, int jpegQuality = JpegQuality) =>
+        AtomicFile.Write(filepath, FileUtil.GetFileExt(filepath) == "jpg" ? tex.EncodeJpeg(jpegQuality) : tex.EncodePng());
 
     /// <param name="value">The corners' radius as a fraction of the width.</param>
     public static Texture RoundRectTexture(Texture tex, float value)

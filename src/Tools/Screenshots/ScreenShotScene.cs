@@ -1,0 +1,13 @@
+namespace Ombrix.Tools;
+
+/// <summary>A scene root that opens the screenshot maker in any build. Screenshot mode stays off: a person plays the games.</summary>
+public sealed class ScreenShotScene : AppSceneBase
+{
+    public const string ScenePath = "Scene/ScreenShotScene";
+
+    public override void RunApp()
+    {
+        base.RunApp();
+        SetRootViewController(ScreenShotViewController.main);
+    }
+}
