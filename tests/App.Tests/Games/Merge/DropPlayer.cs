@@ -109,7 +109,8 @@ internal static class DropPlayer
         float HeightOn(UIMergeItem item, float x)
         {
             var (reach, across) = (item.Radius + held.Radius, item.Transform.Position.X - x);
-            return Math.Abs(across) < reach ? item.Transform.Position.Y + MathF.Sqrt(reach * reach - across * across) : float.MinValue;
+            var riseSquared = reach * reach - across * across;
+            return riseSquared > 0 ? item.Transform.Position.Y + MathF.Sqrt(riseSquared) : float.MinValue;
         }
     }
 }

@@ -48,7 +48,8 @@ public class PhotoTests
     public void A_photo_is_saved_the_way_up_that_its_camera_noted(byte orientation, int redX, int redY)
     {
         using var app = Open(place: CustomPlace);
-        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0, 0, 0, 0, 0];
+        byte[] entry = [1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0];
+        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, .. entry, 0, 0, 0, 0];
         var plain = Photo(top: Red, bottom: Blue);
 
         Pick(app, [.. plain[..2], .. exif, .. plain[2..]]);

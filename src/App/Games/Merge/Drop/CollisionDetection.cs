@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>The merge rule: when its item first touches an equal one, the board merges the two. Each item does so only once.</summary>
+/// <summary>
+/// The merge rule: when its item first touches an equal one, the board merges the two. Each item does so only once.
+/// </summary>
 public sealed class CollisionDetection : Component, IContactHandler
 {
     /// <summary>The item is still free to merge.</summary>
@@ -12,8 +14,10 @@ public sealed class CollisionDetection : Component, IContactHandler
 
     public void OnContact(Collider other)
     {
-        if (isItDetected && other.Object.Name == Object.Name && other.Object.Get<CollisionDetection>() is { isItDetected: true } twin
-            && Object.Get<UIMergeItem>() is { isNew: false } item && other.Object.Get<UIMergeItem>() is { isNew: false } otherItem)
+        if (isItDetected && other.Object.Name == Object.Name
+            && other.Object.Get<CollisionDetection>() is { isItDetected: true } twin
+            && Object.Get<UIMergeItem>() is { isNew: false } item
+            && other.Object.Get<UIMergeItem>() is { isNew: false } otherItem)
         {
             isItDetected = twin.isItDetected = false;
             Object.GetInParents<GameMerge>()?.Merge(item, otherItem);

@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>The drop game's board: the player lets the waiting item fall into the crate, where equal items that touch merge.</summary>
+/// <summary>
+/// The drop game's board: the player lets the waiting item fall into the crate, where equal items that touch merge.
+/// </summary>
 public sealed class GameMerge : MergeBoard
 {
     public const string NameDeadLine = "DeadLine";
@@ -52,7 +54,8 @@ public sealed class GameMerge : MergeBoard
 
     public override bool IsHasFalledBall() => listItem.Count > 1;
 
-    public override float GetItemScale(string id) => MergeChain.ScaleOf(id) * (Device.isLandscape ? LandscapeScale : PortraitScale);
+    public override float GetItemScale(string id) =>
+        MergeChain.ScaleOf(id) * (Device.isLandscape ? LandscapeScale : PortraitScale);
 
     /// <summary>Every board begins with the smallest item.</summary>
     public override string RandomFruitImageKey()
@@ -166,7 +169,8 @@ public sealed class GameMerge : MergeBoard
     public override void LayOut()
     {
         var headroom = Device.isLandscape ? LandscapeHeadroom : PortraitHeadroom;
-        posYInit = Common.GetWorldSize(mainCam).Y / 2 - Common.CanvasToWorldHeight(mainCam, AppSceneBase.main.sizeCanvas, headroom);
+        var top = Common.GetWorldSize(mainCam).Y / 2;
+        posYInit = top - Common.CanvasToWorldHeight(mainCam, AppSceneBase.main.sizeCanvas, headroom);
         crate.Fit();
         base.LayOut();
     }

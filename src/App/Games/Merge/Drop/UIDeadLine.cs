@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>Ends the level once items have rested across the line for too long. Any coming or going starts the count anew.</summary>
+/// <summary>
+/// Ends the level once items have rested across the line for too long. Any coming or going starts the count anew.
+/// </summary>
 public sealed class UIDeadLine : Component, ITriggerHandler
 {
     public const float MaxTime = 4;

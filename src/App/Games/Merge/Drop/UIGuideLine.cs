@@ -39,4 +39,7 @@ public sealed class UIGuideLine : UIView
         var line = uiLine.objSp.Require<SpriteDrawer>();
         line.SlicedSize = Transform.Size / uiLine.Transform.LocalScale.XY();
     }
+
+    /// <summary>The items below may still be moving.</summary>
+    protected override void OnFrame() => LayOut();
 }

@@ -8,7 +8,9 @@ public sealed class ItemPictures
 
     private static ItemPictures Current => PerRun.Get<ItemPictures>();
 
-    /// <summary>The path itself when it holds a picture. Else that is said, once, and the item's stock picture stands in.</summary>
+    /// <summary>
+    /// The path itself when it holds a picture. Else that is said, once, and the item's stock picture stands in.
+    /// </summary>
     public static string Readable(string path, string id)
     {
         if (!Current.unreadable.Contains(path) && TextureCache.main.Load(path) is not null)
@@ -34,7 +36,9 @@ public sealed class ItemPictures
         view.image.Material = GameLevelParse.main.IsRenderCustomImage(id) ? DiscOf(id) : null;
     }
 
-    /// <summary>The material that shows an item's photo as a disc. It keeps its result, so all who show that photo share it.</summary>
+    /// <summary>
+    /// The material that shows an item's photo as a disc. It keeps its result, so all who show that photo share it.
+    /// </summary>
     public static Material DiscOf(string id) =>
         Current.discs.GetValueOrDefault(id) ?? (Current.discs[id] = NewDisc(GameData.main.radiusCustom));
 

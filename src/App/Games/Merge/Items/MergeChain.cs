@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>The current place's items as a chain: an item's index is its rank, two of a kind make the next, the last is the goal.</summary>
+/// <summary>
+/// The current place's items as a chain: an item's index is its rank, two of a kind make the next, the last is the goal.
+/// </summary>
 public static class MergeChain
 {
     /// <summary>How many of the smallest items the player is handed.</summary>

@@ -24,7 +24,9 @@ public sealed class SizeChange : Component
         }
     }
 
-    /// <summary>From now on the object neither merges nor touches anything; when it has shrunk to nothing it is destroyed.</summary>
+    /// <summary>
+    /// From now on the object neither merges nor touches anything; when it has shrunk to nothing it is destroyed.
+    /// </summary>
     public void ShrinkingObjects(SceneObject obj)
     {
         obj.Get<CollisionDetection>()?.Remove();

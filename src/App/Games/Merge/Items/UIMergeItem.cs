@@ -83,7 +83,9 @@ public sealed class UIMergeItem : UIView
         spriteItem.Transform.LocalScale = new Vector2(isPhoto ? 0.5f / GameData.main.radiusCustom : 1).WithZ(1);
     }
 
-    /// <summary>Lets the item fall, or holds it still. Nothing bumps into an item that is held, so moving it shoves nothing.</summary>
+    /// <summary>
+    /// Lets the item fall, or holds it still. Nothing bumps into an item that is held, so moving it shoves nothing.
+    /// </summary>
     public void EnableGravity(bool enable)
     {
         (body.IsDynamic, collider.IsTrigger) = (enable, !enable);

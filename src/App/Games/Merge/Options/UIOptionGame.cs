@@ -48,7 +48,8 @@ public sealed class UIOptionGame : UIViewPop
         ShowRotation();
     }
 
-    private void SetUp(UIProgress slider, float share) => (slider.percent, slider.callBackProgress) = (share * FullPercent, OnUIProgress);
+    private void SetUp(UIProgress slider, float share) =>
+        (slider.percent, slider.callBackProgress) = (share * FullPercent, OnUIProgress);
 
     private void ShowRotation() => imageItem.Transform.Rotation = new(0, 0, rotation);
 }

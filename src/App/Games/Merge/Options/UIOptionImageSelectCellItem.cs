@@ -16,7 +16,8 @@ public sealed class UIOptionImageSelectCellItem : UICellItem<ItemInfo>
         return disc;
     }
 
-    public void UpdateCircle() => imageItem.image.Material = GameLevelParse.main.IsHasCustomImage(id) ? ItemPictures.DiscOf(id) : null;
+    public void UpdateCircle() =>
+        imageItem.image.Material = GameLevelParse.main.IsHasCustomImage(id) ? ItemPictures.DiscOf(id) : null;
 
     public void OnClickBtnSelect()
     {

@@ -1,6 +1,8 @@
 namespace Ombrix.Game;
 
-/// <summary>What the boards of both merge games share: the items, the turn's rhythm, the touch area, scoring and the props.</summary>
+/// <summary>
+/// What the boards of both merge games share: the items, the turn's rhythm, the touch area, scoring and the props.
+/// </summary>
 public abstract class MergeBoard : GameBase
 {
     protected const string ClickSound = "Merge_Click";
@@ -44,7 +46,9 @@ public abstract class MergeBoard : GameBase
 
     public abstract float GetItemScale(string id);
 
-    /// <summary>The Magic prop: turns the item that is to be played next into another, and ends with <see cref="OnRestPlay"/>.</summary>
+    /// <summary>
+    /// The Magic prop: turns the item that is to be played next into another, and ends with <see cref="OnRestPlay"/>.
+    /// </summary>
     public abstract void ChangeItem(string id);
 
     /// <summary>The id of the next item to hand to the player.</summary>
@@ -77,7 +81,9 @@ public abstract class MergeBoard : GameBase
         }
     }
 
-    /// <summary>Flies the Hammer or the Bomb to a point of an item, where it acts. A prop in flight ignores further taps.</summary>
+    /// <summary>
+    /// Flies the Hammer or the Bomb to a point of an item, where it acts. A prop in flight ignores further taps.
+    /// </summary>
     public void AimProp(UIMergeItem item, Vector2 point)
     {
         Action? strike = MergeScreen.Current?.typeProp switch

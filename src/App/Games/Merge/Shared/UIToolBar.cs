@@ -81,7 +81,9 @@ public sealed class UIToolBar : UIView
         }
     }
 
-    /// <summary>Readies the game for a pop-up. False when one is open already, as after two quick taps on different buttons.</summary>
+    /// <summary>
+    /// Readies the game for a pop-up. False when one is open already, as after two quick taps on different buttons.
+    /// </summary>
     private static bool SuspendPlay()
     {
         if (AppSceneBase.main.listPopup.Exists(popUp => popUp.IsAlive() && !popUp.isClosing))
