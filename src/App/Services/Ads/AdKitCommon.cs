@@ -44,7 +44,7 @@ public sealed partial class AdKitCommon : Component
     public static AdKitCommon main => PerRun.Require<AdKitCommon>();
 
     private static bool HasAds => !Common.noad && !AdConfig.main.adConfigParser.IsBroken;
-    private static bool HasAdsAfterReview => AppVersion.appCheckHasFinished && HasAds;
+    internal static bool HasAdsAfterReview => AppVersion.appCheckHasFinished && HasAds;
     private static bool IsAdFreeDay => Common.isAndroid && Common.GetDayIndexOfUse() <= Config.main.NO_AD_DAY;
     private bool IsHuaweiAdFreeDay => Config.main.channel == Source.HUAWEI && Common.GetDayIndexOfUse() <= adinsertNoadDay;
 

@@ -60,6 +60,8 @@ public class DropBoardTests
 
         Assert.All(Dropped, item => Assert.True(item.body.IsAsleep));
         Assert.Equal(Board.crate.Inside.Y, Dropped.Min(item => item.collider.Bounds.Y), 0.02f);
+        Assert.DoesNotContain(Dropped, item => Dropped.Exists(other => other != item && other.id == item.id
+            && Vector3.Distance(item.Transform.Position, other.Transform.Position) < 2 * item.Radius));
         Assert.False(HasEnded);
         Assert.True(app.Host.Run.IdleSeconds > 0);
     }
@@ -171,6 +173,26 @@ public class DropBoardTests
 
         Assert.True(Dropped.Count >= 5);
         Assert.Equal(showsProp, app.Shows<UIPopProp>());
+    }
+
+    [Fact]
+    public void The_game_type_Box_opens_an_empty_board()
+    {
+        using var app = Open(new() { Config = { ["APP_SUBTYPE"] = "Box" } });
+
+        Assert.True(app.Shows<GameMergeBox>());
+        Assert.False(app.Tap("BtnBack").Shows<GameMergeBox>());
+    }
+
+    [Fact]
+    public void A_spark_can_be_cut_out_of_an_item()
+    {
+        using var app = Open();
+        Board.ShowDeleteParticle(default, MergeChain.Goal);
+
+        using var spark = app.Find<ParticleMerge>().GetTexParticleBak(MergeChain.Goal)!;
+
+        Assert.Equal((1, 0), (spark.GetPixel(256, 256).A, spark.GetPixel(100, 400).A));
     }
 
     private static bool IsInCrate(UIMergeItem item) =>

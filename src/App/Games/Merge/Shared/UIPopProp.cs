@@ -32,7 +32,8 @@ public sealed class UIPopProp : UIViewPop
         Bomb,
     }
 
-    private static bool NeedsVideo => AppVersion.appCheckHasFinished && !Common.isEditor;
+    /// <summary>Never in a build without ads, where the video would not come.</summary>
+    private static bool NeedsVideo => AdKitCommon.HasAdsAfterReview && !Common.isEditor;
 
     public void UpdateType(Type shown)
     {
