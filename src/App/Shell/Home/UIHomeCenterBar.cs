@@ -53,10 +53,7 @@ public sealed class UIHomeCenterBar : UIView
 
     public void OnClickBtnLearn() => Push(GameLearnViewController.main);
 
-    public void OnClickBtnGameZuma()
-    {
-        // TODO(GameZumaViewController): Push(GameZumaViewController.main);
-    }
+    public void OnClickBtnGameZuma() => Push(GameZumaViewController.main);
 
     public void OnClickBtnGameMatch()
     {

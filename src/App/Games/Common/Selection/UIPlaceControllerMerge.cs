@@ -15,7 +15,7 @@ public sealed class UIPlaceControllerMerge : UIPlaceController
     protected override UIViewController PrepareNextScreen(UIViewController from) => LevelManager.main.currentPlace?.id switch
     {
         GameData.Place_Learn => GameLearnViewController.main,
-        // TODO(GameZumaViewController): GameData.Place_Zuma => GameZumaViewController.main,
+        GameData.Place_Zuma => GameZumaViewController.main,
         GameData.GAMAE_ID_Match => GameMatchViewController.main,
         _ => GameViewController.main,
     };

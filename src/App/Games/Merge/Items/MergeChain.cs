@@ -15,6 +15,13 @@ public static class MergeChain
 
     public static string Goal => IdAt(Count - 1);
 
+    /// <summary>Makes the first place the current one: the ring game and the store's pictures always show its items.</summary>
+    public static void UseFirstPlace()
+    {
+        LevelManager.main.placeLevel = 0;
+        LevelManager.main.ParseGuanka();
+    }
+
     /// <summary>The empty text outside the chain.</summary>
     public static string IdAt(int rank) => rank >= 0 && rank < Count ? GameLevelParse.main.GetItemInfo(rank).id : "";
 

@@ -98,6 +98,20 @@ public abstract class MergeBoard : GameBase
         }
     }
 
+    /// <summary>Takes an item off the board at once, in a burst of sparks.</summary>
+    public void DeleteMergeItem(UIMergeItem item)
+    {
+        if (!item.IsAlive())
+        {
+            Log.Verbose("DeleteMergeItem it has deleted");
+            return;
+        }
+
+        ShowDeleteParticle(item.Transform.Position, item.id);
+        listItem.Remove(item);
+        item.Destroy();
+    }
+
     /// <summary>The Hammer prop.</summary>
     public void DeleteItem(UIMergeItem item) => Strike(each => each == item);
 
@@ -114,7 +128,7 @@ public abstract class MergeBoard : GameBase
 
     public override void LayOut()
     {
-        Object.Require<BoxCollider>().Size = Common.GetWorldSize(mainCam);
+        Object.Require<BoxCollider>().Size = Common.GetWorldSize(mainCam) / Transform.LocalScale.XY();
         base.LayOut();
     }
 
@@ -164,13 +178,7 @@ public abstract class MergeBoard : GameBase
 
     private void Strike(Predicate<UIMergeItem> isHit)
     {
-        foreach (var item in listItem.FindAll(isHit))
-        {
-            ShowDeleteParticle(item.Transform.Position, item.id);
-            listItem.Remove(item);
-            item.Destroy();
-        }
-
+        listItem.FindAll(isHit).ForEach(DeleteMergeItem);
         OnItemsStruck();
         OnRestPlay();
     }
