@@ -23,11 +23,11 @@ public sealed class MakeResConfig
     /// <exception cref="FatalException">An index cannot be written.</exception>
     public void MakeConfigAll()
     {
-        Log.Verbose($"MakeConfigAll start");
+        Log.Verbose("MakeConfigAll start");
         MakeConfigPrefab();
         MakeConfigImage();
         MakeConfigAudio();
-        Log.Verbose($"MakeConfigAll end");
+        Log.Verbose("MakeConfigAll end");
     }
 
     public void MakeConfigPrefab()
@@ -35,7 +35,7 @@ public sealed class MakeResConfig
         ScanPrefabFile($"{AppRoot}/App/Prefab", $"{AppRoot}/ConfigData/Prefab/ConfigPrefabApp.json");
         ScanPrefabFile($"{AppRoot}/AppCommon/Prefab", $"{AppRoot}/ConfigData/Prefab/ConfigPrefabAppCommon.json");
         ScanPrefabFile($"{FrameworkRoot}/Prefab", $"{FrameworkRoot}/Prefab/ConfigPrefab.json");
-        Log.Verbose($"MakeConfigPrefab end");
+        Log.Verbose("MakeConfigPrefab end");
     }
 
     public void MakeConfigImage()
@@ -44,7 +44,7 @@ public sealed class MakeResConfig
         ScanImageFile($"{AppRoot}/AppCommon/UI", $"{AppRoot}/ConfigData/Image/ImageResAppCommon.json", isCloudRes: false);
         ScanImageFile($"{FrameworkRoot}/UI", $"{FrameworkRoot}/UI/ImageResDefault.json", isCloudRes: false);
         ScanImageFile(PackRoot, PackIndex("ImageResCloudRes.json"), isCloudRes: true);
-        Log.Verbose($"MakeConfigImage end");
+        Log.Verbose("MakeConfigImage end");
     }
 
     public void MakeConfigAudio()
@@ -53,7 +53,7 @@ public sealed class MakeResConfig
         ScanAudioFile($"{AppRoot}/AppCommon/Audio", $"{AppRoot}/ConfigData/Audio/ConfigAudioAppCommon.json", isCloudRes: false);
         ScanAudioFile($"{FrameworkRoot}/Audio", $"{FrameworkRoot}/Audio/ConfigAudio.json", isCloudRes: false);
         ScanAudioFile(PackRoot, PackIndex("AudioCloudRes.json"), isCloudRes: true);
-        Log.Verbose($"MakeConfigAudio end");
+        Log.Verbose("MakeConfigAudio end");
     }
 
     public void ScanPrefabFile(string dir, string filepathJson) =>

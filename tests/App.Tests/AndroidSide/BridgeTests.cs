@@ -41,7 +41,7 @@ public sealed class BridgeTests
         using var app = TestApp.Blank(OnAndroid());
         app.Android.FailingCalls.Add("CommonUtils.getAppName");
 
-        Assert.Throws<AndroidCallException>(Common.GetAppName);
+        Assert.Throws<AndroidCallException>(CommonPlatformWrapper.platform.GetAppName);
         Assert.Throws<AndroidCallException>(() => Android.Call("com.ombrix.common.Nobody", "show"));
         Assert.Throws<AndroidCallException>(() => Android.Call("com.ombrix.common.Share", "Nothing"));
         Assert.Throws<AndroidCallException>(() => Android.Call("com.ombrix.common.Share", "SetObjectInfo", 1, 2));

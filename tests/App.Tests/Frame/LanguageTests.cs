@@ -62,4 +62,55 @@ public class LanguageTests
 
         Assert.Equal(expected, Common.GetAppNameDisplay());
     }
+
+    [Fact]
+    public void The_older_set_up_asks_the_frameworks_table_first_and_the_apps_not_at_all()
+    {
+        using var app = TestApp.Blank(new()
+        {
+            Files =
+            {
+                [AppTable] = "KEY,CN,EN\nown,应用,app",
+                ["Assets/GameRes/language/language.csv"] = "KEY,CN,EN\nboth,游戏,game\ngame,游戏,game",
+                [CommonTable] = "KEY,CN,EN\nboth,通用,common",
+            },
+        });
+
+        Language.main.InitOld();
+
+        Assert.Equal(("通用", "游戏"), (Language.main.GetString("both"), Language.main.GetString("game")));
+        Assert.Equal((true, false), (Language.main.IsChinese(), Language.main.IsContainsKey("own")));
+    }
+
+    [Fact]
+    public void Each_place_has_a_table_of_its_own_which_cannot_lie_outside_the_folder()
+    {
+        using var app = TestApp.Blank(new()
+        {
+            Files =
+            {
+                ["Assets/GameRes/place/place_list.json"] = """
+                    { "places": [
+                        { "id": "Farm", "language": "farm" }, { "id": "Sea", "language": "sea" },
+                        { "id": "Out", "language": "../out" } ] }
+                    """,
+                ["Assets/GameRes/place/language/language.csv"] = "KEY,CN,EN\nSTR_PLACE_Farm,农场,Farm",
+                ["Assets/GameRes/language/farm.csv"] = "KEY,CN,EN\nanimal,牛,Cow",
+                ["Assets/GameRes/language/sea.csv"] = "KEY,CN,EN\nanimal,鱼,Fish",
+                ["Assets/GameRes/out.csv"] = "KEY,CN,EN\nanimal,外,Outside",
+            },
+        });
+        var texts = LanguageManager.main;
+        string Shown(int place, SystemLanguage language)
+        {
+            Language.main.SetLanguage(language);
+            texts.UpdateLanguagePlace();
+            texts.UpdateLanguage(place);
+            return $"{texts.LanguageOfPlaceItem(new() { id = "Farm" })} {texts.LanguageOfGameItem(new() { id = "animal" })}";
+        }
+
+        Assert.Equal("Farm Cow", Shown(0, SystemLanguage.English));
+        Assert.Equal("农场 鱼", Shown(1, SystemLanguage.Chinese));
+        Assert.DoesNotContain("Outside", Shown(2, SystemLanguage.English));
+    }
 }

@@ -1,3 +1,5 @@
+using static Ombrix.Tests.Services.ServiceSetup;
+
 namespace Ombrix.Tests.Frame;
 
 public class StartUpTests
@@ -59,6 +61,71 @@ public class StartUpTests
         Assert.Single(app.Android.Calls, call => call.Name == "CommonUtils.OnPrivacyFinish");
         var preloads = app.Android.Calls.Where(call => call.Name.EndsWith("PreLoad", StringComparison.OrdinalIgnoreCase));
         Assert.Equal(preloaded, string.Join(' ', preloads.Select(call => call.Arguments[0])));
+    }
+
+    [Fact]
+    public void The_home_is_reached_when_every_fact_and_notice_fails_on_the_Android_side()
+    {
+        string[] calls = ["getAppName", "getAppVersion", "getPackage", "getCachePath", "OnPrivacyFinish"];
+        string[] failing = [.. calls.Select(call => $"CommonUtils.{call}"), "MainActivity.kavroStartUpFinish"];
+
+        using var app = TestApp.AtHome(OnAndroid() with { Android = phone => phone.FailingCalls.UnionWith(failing) });
+
+        Assert.Null(Common.GetAppName());
+        Assert.Equal(Language.main.GetString(AppString.APP_NAME), Language.main.GetAppName());
+        Assert.False(new HttpRequest(null).EnableReadFromCache());
+    }
+
+    [Fact]
+    public void After_the_review_the_start_waits_for_no_server_and_a_newer_pack_is_due_at_the_next_one()
+    {
+        using var server = new LoopbackServer();
+        server.Serve("/store/apps/details", new LoopbackAnswer("page") { StallsAfter = 1 });
+        server.Serve("/GetCloudResVersion_miniprogram", new LoopbackAnswer("""{"version": "2.0.0"}"""));
+        var setup = OnAndroid("gp").Reviewed().WithHosts(server, Host.GooglePlay, Host.PackVersionServer);
+        using var app = TestApp.Boot(setup);
+        var home = app.Find<UIHomeBase>();
+        app.WaitUntil(() => server.Requests.Count == 1);
+
+        // The store's late answer must not launch the app a second time.
+        server.Release();
+        app.WaitUntil(() => AppVersion.main.appVersionBase is { isNetWorkOk: true }).Settle();
+        Assert.Same(home, app.Find<UIHomeBase>());
+
+        setup.Environment[Config.PackUrlVariable] = server.Address + "/pack.zip";
+        FileUtil.CopyDir($"{Repo.Content}/Assets/{ResManager.CLOUD_RES_DIR}", CloudRes.main.rootPath);
+        app.Restart().WaitUntil(() => CloudRes.main.isNeedShow);
+        Assert.True(app.Shows<UIHomeBase>());
+
+        app.Restart().WaitUntil(() => server.Requests.Any(request => request.Path == "/pack.zip"));
+        Assert.True(app.Shows<UICloudResController>());
+    }
+
+    [Fact]
+    public void A_scene_root_that_only_leads_on_loads_the_second_scene_after_the_checks()
+    {
+        using var app = TestApp.Boot(new()
+        {
+            Files = { ["Resources/Scene/Second.prefab"] = """{ "name": "Second", "children": [{ "name": "Arrived" }] }""" },
+            Adjust = options => options with { Scenes = [AppBoot.ScenePath, "Scene/Second"] },
+        });
+        AppSceneBase.main.multiScene = true;
+
+        app.Tap("BtnYes");
+
+        Assert.True(app.Shows("Arrived"));
+        Assert.False(app.Shows<UIHomeBase>());
+    }
+
+    [Fact]
+    public void A_return_from_the_background_brings_an_ad_only_after_consent()
+    {
+        using var app = TestApp.Blank(OnAndroid("vivo") with { Consented = false });
+        Assert.Empty(app.CallsOf(() => app.LeaveAndReturn()));
+
+        Common.SetBool(DataPrivacy.KEY_DISABLE_UIPRIVACY, true);
+
+        Assert.Contains("AdInsertCommon.adIndsert_show()", app.CallsOf(() => app.LeaveAndReturn()));
     }
 
     [Fact]

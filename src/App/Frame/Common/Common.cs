@@ -35,30 +35,29 @@ public static partial class Common
 
     public static bool isPrivacyFinish => PerRun.Get<Consent>().IsFinished;
 
-    private static CommonBasePlatformWrapper Wrapper => CommonPlatformWrapper.platform;
+    // When the platform fails, a question gives null and a notice is dropped: neither may keep the app from starting.
+    public static string? GetAppName() => Ask(platform => platform.GetAppName());
 
-    public static string? GetAppName() => Wrapper.GetAppName();
+    public static string? GetAppVersion() => Ask(platform => platform.GetAppVersion());
 
-    public static string? GetAppVersion() => Wrapper.GetAppVersion();
+    public static string? GetAppPackage() => Ask(platform => platform.GetAppPackage());
 
-    public static string? GetAppPackage() => Wrapper.GetAppPackage();
-
-    public static string? GetChannelName() => Wrapper.GetChannelName();
+    public static string? GetChannelName() => Ask(platform => platform.GetChannelName());
 
     /// <summary>The folder of the response cache, which <see cref="CleanCache"/> empties at every start.</summary>
-    public static string? GetCachePath() => Wrapper.GetCachePath();
+    public static string? GetCachePath() => Ask(platform => platform.GetCachePath());
 
     /// <summary>Lets the Android side end the app in the way that the store demands.</summary>
-    public static void OnAppExit(string channel) => Wrapper.OnAppExit(channel);
+    public static void OnAppExit(string channel) => Tell(platform => platform.OnAppExit(channel));
 
     /// <summary>Tells the Android side that the first screen is up.</summary>
-    public static void KavroStartUpFinish() => Wrapper.KavroStartUpFinish();
+    public static void KavroStartUpFinish() => Tell(platform => platform.KavroStartUpFinish());
 
-    public static void SetIpInChina(bool isin) => Wrapper.SetIpInChina(isin);
+    public static void SetIpInChina(bool isin) => Tell(platform => platform.SetIpInChina(isin));
 
-    public static void SetOrientation(int orientaion) => Wrapper.SetOrientation(orientaion);
+    public static void SetOrientation(int orientaion) => Tell(platform => platform.SetOrientation(orientaion));
 
-    public static void EnableAdSplash() => Wrapper.EnableAdSplash();
+    public static void EnableAdSplash() => Tell(platform => platform.EnableAdSplash());
 
     /// <summary>The app's name without the tablet's trailing "HD".</summary>
     public static string GetAppNameDisplay()
@@ -76,7 +75,7 @@ public static partial class Common
         }
 
         PerRun.Get<Consent>().IsFinished = true;
-        Wrapper.OnPrivacyFinish();
+        Tell(platform => platform.OnPrivacyFinish());
         AppSceneBase.main.OnPrivacyFinish();
     }
 
@@ -98,6 +97,25 @@ public static partial class Common
             Log.Verbose($"CleanCache: {e.Message}");
         }
     }
+
+    private static string? Ask(Func<CommonBasePlatformWrapper, string?> question)
+    {
+        try
+        {
+            return question(CommonPlatformWrapper.platform);
+        }
+        catch (AndroidCallException error)
+        {
+            Log.Verbose(error.Message);
+            return null;
+        }
+    }
+
+    private static void Tell(Action<CommonBasePlatformWrapper> notice) => Ask(platform =>
+    {
+        notice(platform);
+        return null;
+    });
 
     private sealed class Consent
     {

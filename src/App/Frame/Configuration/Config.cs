@@ -13,6 +13,9 @@ public sealed partial class Config
     /// <summary>The id or key of something that has none.</summary>
     public const string NoId = "0";
 
+    /// <summary>The environment variable that overrides <see cref="urlCloudRes"/>, which may carry a signature.</summary>
+    public const string PackUrlVariable = "PLAYBOX_PACK_URL";
+
     private const string Folder = Common.RES_CONFIG_DATA + "/config";
     private const string DefaultAccount = Source.OMBRIX;
 
@@ -28,6 +31,9 @@ public sealed partial class Config
     }
 
     public static Config main => PerRun.Get<Config>();
+
+    /// <summary>What <see cref="ParseJsonAppname"/> last read; null when the project has no such file.</summary>
+    public JsonNode? rootJsonAppname { get; private set; }
 
     /// <summary>The store that this build is for.</summary>
     public string channel => JsonUtil.GetString(rootJsonChannel, "channel_android", Source.XIAOMI);
@@ -78,7 +84,8 @@ public sealed partial class Config
     }
 
     /// <summary>Where the resource pack is downloaded from; blank when the app has none.</summary>
-    public string urlCloudRes => JsonUtil.GetString(rootJsonCommon["CloudRes"], "url");
+    public string urlCloudRes =>
+        Run.Current.Options.Environment(PackUrlVariable)?.Trim() ?? JsonUtil.GetString(rootJsonCommon["CloudRes"], "url");
 
     public string versionCloudResLocal => JsonUtil.GetString(rootJsonCommon["CloudRes"], "version");
 
@@ -110,14 +117,15 @@ public sealed partial class Config
 
     public bool GetBoolJson(JsonNode? json, string key) => JsonUtil.GetBool(json, key);
 
-    /// <summary>The app's store name from the project folder of the desktop tools; null when it has no such file.</summary>
-    public JsonNode? ParseJsonAppname(bool isHd) => JsonUtil.Parse(FileUtil.ReadStringFromFile(
+    /// <summary>Reads the app's store names from the project folder of the desktop tools.</summary>
+    public void ParseJsonAppname(bool isHd) => rootJsonAppname = JsonUtil.Parse(FileUtil.ReadStringFromFile(
         $"{AppsConfig.ROOT_DIR_PC}/ProjectConfig/{appKeyType}/{appKeyName}/appname/appname{TabletSuffix(isHd)}.json"));
 
     public string GetAppNameJson(bool isHd)
     {
+        ParseJsonAppname(isHd);
         var language = Language.main.GetLanguage() == SystemLanguage.Chinese ? "CN" : "EN";
-        return JsonUtil.GetString(ParseJsonAppname(isHd), $"APP_NAME_{language}_ANDROID", $"{appKeyType}_{appKeyName}");
+        return JsonUtil.GetString(rootJsonAppname, $"APP_NAME_{language}_ANDROID", $"{appKeyType}_{appKeyName}");
     }
 
     private static string TabletSuffix(bool isHd) => isHd ? "_hd" : "";

@@ -7,18 +7,21 @@ public sealed class Language : ConfigBase
     public const string MissingText = "0";
 
     private const string TableFile = "/language/language.csv";
+    private const string AppCommonTablePath = "AppCommon" + TableFile;
+    private const string CommonTablePath = Common.RES_CONFIG_DATA_COMMON + TableFile;
 
-    private readonly LanguageInternal languageApp;
+    /// <summary>The first table, which decides the current language.</summary>
+    private LanguageInternal languageApp;
     private LanguageInternal? _game;
 
     /// <exception cref="FatalException">The app's or the framework's table is missing or holds no language.</exception>
     public Language()
     {
         languageApp = AddLayer<LanguageInternal>(Common.RES_CONFIG_DATA + TableFile);
-        AddLayerIfPresent<LanguageInternal>("AppCommon" + TableFile);
+        AddLayerIfPresent<LanguageInternal>(AppCommonTablePath);
         AddLayerIfPresent<LanguageInternal>(PlaceTablePath);
         AddLayerIfPresent<LanguageInternal>(GameTablePath);
-        var languageCommon = AddLayer<LanguageInternal>(Common.RES_CONFIG_DATA_COMMON + TableFile);
+        var languageCommon = AddLayer<LanguageInternal>(CommonTablePath);
         Load();
         Require(languageApp);
         Require(languageCommon);
@@ -34,6 +37,25 @@ public sealed class Language : ConfigBase
     public static string PlaceTablePath => CloudRes.main.rootPathGameRes + "/place" + TableFile;
 
     private static string GameTablePath => CloudRes.main.rootPathGameRes + TableFile;
+
+    /// <summary>Goes over to the tables of an app without one of its own: the framework's first, then the games'.</summary>
+    public void InitOld()
+    {
+        listItem.Clear();
+        languageApp = AddLayer<LanguageInternal>(CommonTablePath);
+        if (AddLayerIfPresent<LanguageInternal>(AppCommonTablePath) is null)
+        {
+            Log.Verbose("AppCommon language is not FileIsExist");
+        }
+        else
+        {
+            Log.Verbose($"AppCommon language FileIsExist str={FileUtil.ReadStringAuto(AppCommonTablePath)}");
+        }
+
+        AddLayerIfPresent<LanguageInternal>(GameTablePath);
+        Load();
+        SetLanguage(SystemLanguage.Chinese);
+    }
 
     /// <summary>A private table over one file, set to the current language.</summary>
     public LanguageInternal OpenTable(string filePath)

@@ -135,10 +135,10 @@ public class DBBase
     /// <summary>Every record, newest first.</summary>
     public List<DBItemInfo> GetAllItem()
     {
-        Log.Verbose($"GetAllItem start read");
+        Log.Verbose("GetAllItem start read");
         var items = Read($"select * from {TABLE_NAME} {NewestFirst}", (info, row) =>
         {
-            Log.Verbose($"GetAllItem reading");
+            Log.Verbose("GetAllItem reading");
             ReadInfo(info, row);
         });
         Log.Verbose($"GetAllItem:{items.Count}");

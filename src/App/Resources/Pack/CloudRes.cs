@@ -96,7 +96,7 @@ public sealed class CloudRes
         else
         {
             resVersionWeb = FirstVersion;
-            Log.Verbose($"CloudRes OnHttpRequestFinished fail");
+            Log.Verbose("CloudRes OnHttpRequestFinished fail");
         }
     }
 

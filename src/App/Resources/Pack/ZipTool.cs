@@ -31,7 +31,7 @@ public static class ZipTool
                 }
             }
 
-            Log.Verbose($"压缩完成！");
+            Log.Verbose("压缩完成！");
         }
         catch (Exception error) when (IsArchiveFailure(error))
         {
@@ -56,7 +56,7 @@ public static class ZipTool
             Extract(entry, outputFolder);
         }
 
-        Log.Verbose($"解压完成！");
+        Log.Verbose("解压完成！");
     }
 
     internal static ZipArchive Open(string path) => System.IO.Compression.ZipFile.OpenRead(path);

@@ -10,7 +10,7 @@ public static class AudioUtil
         Log.Verbose($"PlayFileResource:{filepath}");
         if (Scene.Find(PlayerObject) is { } player)
         {
-            Log.Verbose($"PlayFileResource:audioPlayer");
+            Log.Verbose("PlayFileResource:audioPlayer");
             player.Get<AudioSource>()?.PlayOneShot(AudioCache.main.Load(filepath));
         }
     }

@@ -25,7 +25,7 @@ public sealed class MusicBgPlay : SoundPlayer
 
     protected override void OnStart()
     {
-        Log.Verbose($"MusicBgPlay Start");
+        Log.Verbose("MusicBgPlay Start");
         if (Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC))
         {
             PlayMusicBg();

@@ -8,7 +8,7 @@ public abstract class SoundPlayer : Component
     /// <summary>Plays the source's clip from its start.</summary>
     public void Play()
     {
-        Log.Verbose($"AudioPlay play()");
+        Log.Verbose("AudioPlay play()");
         audioSource.Play();
     }
 

@@ -50,7 +50,7 @@ public sealed class CommonAndroidWrapper : CommonBasePlatformWrapper
     public const string JAVA_CLASS_ACTIVITY = "com.ombrix.kavro.MainActivity";
 
     public override string GetAppName() => Ask("getAppName");
-    public override string GetCachePath() => CreateAppCache(Ask("getCachePath"));
+    public override string GetCachePath() => Ask("getCachePath") is [_, ..] folder ? CreateAppCache(folder) : "";
     public override void OnPrivacyFinish() => Android.Call(JAVA_CLASS, "OnPrivacyFinish");
     public override void OnAppExit(string channel) => Android.Call(JAVA_CLASS, "OnAppExit", channel);
     public override string GetAppVersion() => Ask("getAppVersion");

@@ -49,11 +49,10 @@ public sealed partial class AppVersion
     {
         get
         {
-            var wrapper = CommonPlatformWrapper.platform;
-            var package = wrapper.GetAppPackage();
+            var package = Common.GetAppPackage() ?? "";
             return package.Contains(".pad")
                 || package.Contains(".ipad")
-                || (Common.isWinUWP && wrapper.GetAppName().Contains("hd", StringComparison.OrdinalIgnoreCase))
+                || (Common.isWinUWP && (Common.GetAppName() ?? "").Contains("hd", StringComparison.OrdinalIgnoreCase))
                 || ((BuildFlags.Current.IsEditor || Device.main.isScreenShot) && Screen.Width > Screen.Height);
         }
     }

@@ -27,7 +27,8 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
     /// <summary>The address under which a web build fetches one of its packaged files.</summary>
     public static string GetWebUrlOfAsset(string path) => $"{ContentTree.Current.AssetsFolder}/{path}";
 
-    public bool EnableReadFromCache() => isEnableCache && (Common.isAndroid || Common.isiOS || Common.isWinUWP);
+    public bool EnableReadFromCache() =>
+        isEnableCache && (Common.isAndroid || Common.isiOS || Common.isWinUWP) && !Common.BlankString(Common.GetCachePath());
 
     public string GetCatchFilePathOfUrl(string url) => $"{Common.GetCachePath()}/{MD5.GetMD5(url)}";
 

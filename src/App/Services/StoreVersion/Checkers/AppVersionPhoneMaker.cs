@@ -14,7 +14,10 @@ public abstract class AppVersionPhoneMaker(string store) : AppVersionBase
     public override void ParseData(byte[] data) => FinishWithBody(store, data);
 }
 
-public sealed class AppVersionXiaomi() : AppVersionPhoneMaker(Source.XIAOMI);
+public sealed class AppVersionXiaomi() : AppVersionPhoneMaker(Source.XIAOMI)
+{
+    public static AppVersionXiaomi main => PerRun.Get<AppVersionXiaomi>();
+}
 
 public sealed class AppVersionOppo() : AppVersionPhoneMaker(Source.oppo);
 

@@ -3,6 +3,8 @@ namespace Ombrix.Services;
 /// <summary>Asks the maker's version server what the TapTap store publishes.</summary>
 public sealed class AppVersionTaptap : AppVersionBase
 {
+    public static AppVersionTaptap main => PerRun.Get<AppVersionTaptap>();
+
     public override void StartParseVersion()
     {
         var appId = Config.main.GetAppId(Source.TAPTAP);
