@@ -59,4 +59,33 @@ public class MainRoadTests
         Assert.False(app.TapCell(15).Shows<ProbeGame>());
         Assert.Equal([(1, 14)], app.TapCell(14).Find<ProbeGame>().Started);
     }
+
+    [Theory]
+    [InlineData("merge", "BtnMerge", 0, "UIGameMerge")]
+    [InlineData("merge", "BtnMerge", 1, "UIGameMatch")]
+    [InlineData("merge", "BtnMerge", 3, "UIGameMergeZuma")]
+    [InlineData("merge", "BtnMerge", 4, "UIGameLearn")]
+    [InlineData("merge", "BtnZuma", null, "UIGameMergeZuma")]
+    [InlineData("merge", "BtnMatch", 0, "UIGameMatch")]
+    [InlineData("merge", "BtnLearn", null, "UIGameLearn")]
+    [InlineData("merge", "BtnFillColor", 0, "UIGameFillColor")]
+    [InlineData("ring", "BtnZuma", null, "UIGameMergeZuma")]
+    [InlineData("sticker", "BtnPlay", 0, "UIGameSticker")]
+    public void Every_way_in_opens_its_game_and_leaving_empties_the_world(string name, string button, int? tile, string screen)
+    {
+        using var app = TestApp.AtHome(new() { App = name }).Settle().Tap(button);
+        if (tile is { } index)
+        {
+            app.TapCell(index);
+        }
+
+        Assert.Equal(screen, UIGameBase.running?.GetType().Name);
+        app.PressBack();
+
+        var scene = AppSceneBase.main;
+        Assert.Null(UIGameBase.running);
+        Assert.Null(Assert.Single(scene.objMainWorld.Children).Require<SpriteDrawer>().Sprite);
+        Assert.False(DataCommon.main.disableLayout);
+        Assert.Empty(app.Warnings);
+    }
 }
