@@ -70,6 +70,10 @@ public class HomeTests
 
         app.Tap("BtnSound").Restart().Settle().Tap("BtnMusic");
         Assert.Equal((true, false, true), (IsLit("BtnMusic"), IsLit("BtnSound"), MusicBgPlay.main.audioSource.IsPlaying));
+
+        app.Tap("BtnSetting");
+        app.Tap(app.FindAll<UISettingCellItem>().Single(row => row.tagValue == (int)SettingRow.Sound).Object).PressBack();
+        Assert.True(IsLit("BtnSound"));
     }
 
     [Fact]
