@@ -35,16 +35,10 @@ public abstract class MergeBanner : UIShotBase
 
 public sealed class UIAdHomeMerge : MergeBanner
 {
-    public override void UpdateItem()
-    {
-        // TODO(UIIconMerge): MergeScreen.CreateBoard<UIIconMerge>(nameof(UIIconMerge))?.isAdHome = true
-    }
+    public override void UpdateItem() => MergeScreen.CreateBoard<UIIconMerge>(nameof(UIIconMerge))?.isAdHome = true;
 }
 
 public sealed class UIAdHomeMergeZuma : MergeBanner
 {
-    public override void UpdateItem()
-    {
-        // TODO(IconMergeZuma): MergeScreen.CreateBoard<IconMergeZuma>(nameof(IconMergeZuma))?.isAdHome = true
-    }
+    public override void UpdateItem() => MergeScreen.CreateBoard<IconMergeZuma>(nameof(IconMergeZuma))?.isAdHome = true;
 }

@@ -45,8 +45,10 @@ public sealed class RingBoardTests
         app.Shoot(90);
     }
 
-    [Fact]
-    public void A_shot_that_fills_the_ring_loses_although_it_would_merge_and_restart_begins_afresh()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_that_fills_the_ring_loses_although_it_would_merge_and_a_new_game_follows(bool byBackKey)
     {
         using var app = Open();
         app.Shoot(275, rank: 0).AwaitTurn();
@@ -55,7 +57,8 @@ public sealed class RingBoardTests
         app.Shoot(Board.listItem[^1].angle + 2, rank: 3).Tap(Towards(90));
         Assert.Equal([10, 9, 10, 9, 10, 9, 3, 3], Ranks);
 
-        app.Tap("BtnRestart");
+        app.WaitUntil(app.Shows<UIGameFail>).Settle();
+        _ = byBackKey ? app.PressBack() : app.Tap("BtnRestart");
         Assert.Equal([0], Ranks);
         Assert.Equal(270, Board.listItem[0].angle);
         Assert.Contains("Score:0", app.Texts());

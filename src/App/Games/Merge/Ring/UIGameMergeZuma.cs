@@ -62,6 +62,15 @@ public sealed class UIGameMergeZuma : MergeScreen, IAutoClickDelegate
 
     public void OnAutoClickClickUp(AutoClick auto) => game?.isMouseUp = true;
 
+    /// <summary>A full ring takes no shots, so it is not left on show when the back key dismisses the loss.</summary>
+    protected override void OnEndPopUpClosed()
+    {
+        if (GameData.main.isFail)
+        {
+            OnPlayAgain();
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -67,7 +67,7 @@ public abstract class MergeScreen : UIGameBase
         }
 
         AudioPlay.main.PlayFile(isFail ? AppRes.AUDIO_Fail : AppRes.AUDIO_Win);
-        PopUpManager.main.ShowByKey<UIViewPop>(isFail ? nameof(UIGameFail) : nameof(UIGameWin));
+        PopUpManager.main.ShowByKey<UIViewPop>(isFail ? nameof(UIGameFail) : nameof(UIGameWin), onClose: _ => OnEndPopUpClosed());
     }
 
     /// <summary>A prop has been granted. Magic acts at once; Hammer and Bomb wait for a tap on an item.</summary>
@@ -94,6 +94,11 @@ public abstract class MergeScreen : UIGameBase
         PerRun.Set(this);
         GameData.main.gameStatus = GameData.Status.Play;
         GameData.main.controller = controller;
+    }
+
+    /// <summary>Runs however the fail or the win pop-up was closed, by a button or by the back key.</summary>
+    protected virtual void OnEndPopUpClosed()
+    {
     }
 
     /// <summary>Builds the board of a new level, with no score.</summary>
