@@ -23,7 +23,7 @@ internal static class RingPlayer
     public static Vector2 Towards(float angle, float reach = 0.5f) =>
         DropPlayer.OnScreen(Board.Transform.ToWorld(Board.ring.GetItemPositon(Board.ring.radiusCenter * reach, angle)).XY());
 
-    /// <summary>Shoots the centre item, first turned into one of a rank if that is given, and waits until it has landed.</summary>
+    /// <summary>Shoots the centre item, turned into one of a rank if that is given, and lets it land.</summary>
     public static TestApp Shoot(this TestApp app, float angle, int? rank = null)
     {
         if (rank is not null)
