@@ -13,7 +13,7 @@ public abstract class ToolController<TSelf, TView>(string template) : NaviViewCo
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        CreateView(uiPrefab);
+        CreateUI(uiPrefab);
         HideNavibar(true);
     }
 

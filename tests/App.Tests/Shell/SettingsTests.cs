@@ -46,6 +46,8 @@ public sealed class SettingsTests
         app.Machine.Sound.Clear();
         app.Tap("BtnBack").Restart().Tap("BtnSetting");
         Assert.Empty(app.Machine.Sound.Played);
+        Assert.All(app.FindAll<UISettingCellItem>().Where(row => row.btnSwitch.visible), row => Assert.Same(
+            TextureCache.main.Load(ImageRes.main.GetImage("SwitchOff")), row.btnSwitch.imageBg.image.Sprite!.Texture));
 
         TapRow(TapRow(app, SettingRow.Sound), SettingRow.Music);
         Assert.Equal(["BtnClick", "Bg"], app.Machine.Sound.Played);

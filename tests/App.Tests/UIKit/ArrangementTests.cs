@@ -12,6 +12,7 @@ public class ArrangementTests
     [InlineData("right", -30, 80, 190)]
     [InlineData("reversed", 110, 0, -110)]
     [InlineData("expand", -150, 0, 150)]
+    [InlineData("expand across", -110, 0, 110)]
     [InlineData("control", -163.33f, 0, 163.33f)]
     [InlineData("hidden too", -165, -55, 55)]
     public void A_row_lines_up_the_children_that_count(string option, float first, float second, float third)
@@ -28,7 +29,7 @@ public class ArrangementTests
             it.align = option switch { "left" => Align.LEFT, "right" => Align.RIGHT, _ => Align.CENTER };
             it.dispLayHorizontal = option == "reversed" ? DispLayHorizontal.RIGHT_TO_LEFT : DispLayHorizontal.LEFT_TO_RIGHT;
             (it.childForceExpandWidth, it.childControlWidth) = (option == "expand", option == "control");
-            it.enableHide = option == "hidden too";
+            (it.childForceExpandHeight, it.enableHide) = (option == "expand across", option == "hidden too");
         });
         app.Step();
 
@@ -45,9 +46,12 @@ public class ArrangementTests
         var column = Box(400, 600);
         SceneObject[] children = [Box(100, 200, column), Box(300, 50, column), Box(100, 100, column)];
 
-        column.Add<LayOutVertical>(it => (it.align, it.space) = (Align.UP, new(0, 10))).LayOut();
+        var layout = column.Add<LayOutVertical>(it => (it.align, it.space) = (Align.UP, new(0, 10)));
+        layout.LayOut();
 
         Assert.Equal([new(0, 190), new(0, 55), new(0, -30)], children.Select(child => child.Transform.AnchoredPosition));
+        AssertNear(0, 55, layout.GetItemPostion(children[1], r: 1, c: 0));
+        Assert.Equal((270, 390), (layout.GetHeightTotalItem(1), layout.GetHeightTotalItem(-1)));
     }
 
     /// <summary>Children of 100 x 100 on a grid of 2 rows and 3 columns, in 500 x 320.</summary>

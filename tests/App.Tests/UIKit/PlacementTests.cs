@@ -80,10 +80,14 @@ public class PlacementTests
     [InlineData(DOWN, -250)]
     [InlineData(LEFT, 9)]
     [InlineData(CENTER, 9)]
-    public void The_banner_raises_an_object_once_however_often_it_is_laid_out(Align align, float plainY)
+    [InlineData(DOWN, -250, true)]
+    [InlineData(LEFT, 9, true)]
+    public void The_banner_raises_an_object_once_however_often_it_is_laid_out(Align align, float plainY, bool byAxis = false)
     {
         using var app = Start();
-        var layout = box.Add<LayOutRelation>(it => (it.align, it.enableOffsetAdBanner) = (align, true));
+        LayOutBase layout = byAxis
+            ? box.Add<LayOutRelation2>(it => (it.alignY, it.enableOffsetAdBanner) = (align, true))
+            : box.Add<LayOutRelation>(it => (it.align, it.enableOffsetAdBanner) = (align, true));
         foreach (var banner in new float[] { 40, 40, 100, 0 })
         {
             AdKitCommon.main.heightAdCanvas = banner;

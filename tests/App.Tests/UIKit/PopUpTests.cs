@@ -95,6 +95,11 @@ public class PopUpTests
         app.Settle().PressBack();
         Assert.Equal("UISheet", Assert.Single(app.FindAll<UIViewPop>()).Object.Name);
 
+        PopUpManager.main.Show<UIViewPop>(SampleScreens.PopUp);
+        app.Settle();
+        Open[0].DoClose();
+        Assert.True(Assert.Single(Open).IsAlive());
+
         AppSceneBase.main.OnCloseAllPopView();
         Assert.Empty(Stage.MainCanvas.Children);
     }

@@ -60,6 +60,9 @@ public sealed class OmbrixSDK : UIView, IBackKeyHandler
 
     public void ShowAdInsert() => StartAd.ShowAdInsert();
 
+    public void OnAdKitCallBack(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str) =>
+        StartAd.OnAdKitCallBack(type, status, str);
+
     public void ShowAdBanner()
     {
         AdKitCommon.main.InitAdBanner();
@@ -104,8 +107,11 @@ public sealed class OmbrixSDK : UIView, IBackKeyHandler
 
     public void DestroyUIAdBanner()
     {
-        uiAdBanner?.Destroy();
-        uiAdBanner = null;
+        if (EnableUIAdBanner())
+        {
+            uiAdBanner?.Destroy();
+            uiAdBanner = null;
+        }
     }
 
     public void LoadSideBar()

@@ -34,7 +34,9 @@ public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, I
         fileDownloadKavro.Download(Config.main.urlCloudRes, filePathZip);
     }
 
-    public void OnClickBtnAgain() => StartDownloadKavro();
+    public void StartDownload() => StartDownloadKavro();
+
+    public void OnClickBtnAgain() => StartDownload();
 
     public void OnFileDownloadKavroProgress(FileDownloadKavro download)
     {

@@ -36,7 +36,11 @@ public sealed class MoreAppParser
         Download(url).Forget();
     }
 
-    public void parserAppList(byte[] data, string origin)
+    /// <summary>For a caller that fetches the list with a request of its own.</summary>
+    public void OnHttpRequestFinished(HttpRequest req, bool isSuccess, byte[]? data) =>
+        OnRequestFinished(isSuccess, data, req.strUrl);
+
+    public void parserAppList(byte[]? data, string origin)
     {
         if (parserJson(data, listApp, origin))
         {
@@ -81,10 +85,15 @@ public sealed class MoreAppParser
     private async Task Download(string url)
     {
         var answer = await WebClient.main.SendAsync(url, HttpRequest.AddUserAgent);
-        Log.Verbose($"MoreAppParser OnRequestFinished isSuccess={answer is { IsSuccess: true }}");
-        if (answer is { IsSuccess: true })
+        OnRequestFinished(answer is { IsSuccess: true }, answer?.Body, url);
+    }
+
+    private void OnRequestFinished(bool isSuccess, byte[]? data, string url)
+    {
+        Log.Verbose($"MoreAppParser OnRequestFinished isSuccess={isSuccess}");
+        if (isSuccess)
         {
-            parserAppList(answer.Body, url);
+            parserAppList(data, url);
         }
     }
 }

@@ -19,6 +19,12 @@ public abstract class UIAppIcons : UIView
 
     public static Texture RoundRectTexture(Texture tex) => TextureUtil.RoundRectTexture(tex, CornerShare);
 
+    public static void startParserImage(HttpRequest req, string url, int idx)
+    {
+        req.index = idx;
+        req.Get(url);
+    }
+
     public abstract void StartParserAppList();
 
     public void DoClickBtnAppIcon(int idx) => PromotedApp.Open(listApp, idx);
@@ -47,7 +53,7 @@ public abstract class UIAppIcons : UIView
         Log.Verbose($"{GetType().Name} parserAppList listApp.count={listApp.Count}");
         foreach (var (place, app) in listApp.Take(Buttons.Length).Index())
         {
-            new HttpRequest(OnHttpRequestFinishedImage) { index = place }.Get(app.pic);
+            startParserImage(new HttpRequest(OnHttpRequestFinishedImage), app.pic, place);
         }
     }
 

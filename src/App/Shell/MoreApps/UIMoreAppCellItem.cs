@@ -22,9 +22,19 @@ public sealed class UIMoreAppCellItem : UICellItem<ItemInfo>
     public void OnHttpRequestFinished(HttpRequest req, bool isSuccess, byte[]? data)
     {
         Log.Verbose($"MoreAppParser OnHttpRequestFinished:isSuccess={isSuccess}");
-        if (isSuccess && req == request && LoadTexture.LoadFromData(data) is { } picture)
+        if (req != request)
+        {
+            return;
+        }
+
+        if (isSuccess && LoadTexture.LoadFromData(data) is { } picture)
         {
             ShowPicture(picture);
+        }
+        else
+        {
+            // So that the entry is asked for again when it next comes into sight.
+            request = null;
         }
     }
 

@@ -54,9 +54,6 @@ public sealed class UIParentGate : UIView, IBackKeyHandler
         isPassed = Radix * Common.String2Int(textResult0.text) + Common.String2Int(textResult1.text) == resultValue;
         imageStatus.visible = true;
         imageStatus.UpdateImage(isPassed ? IMAGE_STATUS_OK : IMAGE_STATUS_FAIL);
-
-        // The reset after an earlier answer must not wipe this verdict.
-        CancelDelay(OnResultFail);
         Delay(isPassed ? OkDelay : FailDelay, isPassed ? OnResultOk : OnResultFail);
     }
 

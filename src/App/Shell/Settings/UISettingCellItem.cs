@@ -14,7 +14,7 @@ public sealed class UISettingCellItem : UIStripedCellItem
 
     public void ShowSwitchButton(bool isShow) => (btnSwitch.visible, imageArrow.visible) = (isShow, !isShow);
 
-    public void UpdateBtnSwitch(bool isOn) => btnSwitch.imageBg.UpdateImageByKey(isOn ? "SwitchOn" : "SwitchOff");
+    public void UpdateBtnSwitch(bool isOn) => btnSwitch.UpdateSwitch(isOn);
 
     public void CellSwitchDidClick()
     {

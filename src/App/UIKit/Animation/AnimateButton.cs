@@ -7,7 +7,7 @@ public sealed class AnimateButton : Component, IClickHandler
 
     private const float LongestBlock = 0.5f;
 
-    public readonly Signal onClick = new();
+    public Signal onClick = new();
 
     public bool interactable = true;
     public bool isPlaySound = true;
@@ -26,8 +26,9 @@ public sealed class AnimateButton : Component, IClickHandler
         else if (!blockInput)
         {
             blockInput = true;
+            Log.Verbose($"AnimateButton OnPointerClick Press blockInput={blockInput}");
             Press();
-            Delay(LongestBlock, () => blockInput = false);
+            BlockInputTemporarily();
         }
     }
 
@@ -50,6 +51,12 @@ public sealed class AnimateButton : Component, IClickHandler
     }
 
     protected override void OnCreate() => Object.GetOrAdd<TouchArea>();
+
+    private void BlockInputTemporarily() => Delay(LongestBlock, () =>
+    {
+        blockInput = false;
+        Log.Verbose($"AnimateButton BlockInputTemporarily blockInput={blockInput}");
+    });
 
     private void InvokeOnClickAction()
     {

@@ -16,7 +16,7 @@ public abstract class PopScreenController<TSelf, TView>(params string[] template
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        CreateView(uiPrefab);
+        CreateUI(uiPrefab);
     }
 
     public override void LayOutView()

@@ -16,7 +16,7 @@ public abstract class ScreenController<TSelf, TView>(params string[] templates) 
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        CreateView(uiPrefab);
+        CreateUI(uiPrefab);
     }
 
     public override void LayOutView()

@@ -64,8 +64,10 @@ public class UIViewController
 
     public virtual void UpdateLanguage()
     {
+        Log.Verbose(" UpdateLanguage enter");
         if (objController is not null)
         {
+            Log.Verbose(" UpdateLanguage 2");
             UIView.UpdateLanguageUnder(objController);
         }
     }
@@ -141,7 +143,7 @@ public class UIViewController
     }
 
     /// <summary>Makes a copy of a template the main view. The copy knows its controller from its creation step on.</summary>
-    protected void CreateView(UIView? template)
+    protected void CreateUI(UIView? template)
     {
         naviController?.HideNavibar(true);
         if (template is not null)

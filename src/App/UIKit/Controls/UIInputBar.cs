@@ -25,6 +25,9 @@ public class UIInputBar : UIView
 
     private Label Typed => inputField.Label!;
 
+    /// <summary>Only lays the bar out; the size is set through <see cref="fontSize"/>.</summary>
+    public void SetFontSize(int sz) => LayOut();
+
     public void OnInputFieldValueChanged()
     {
         Log.Verbose($"OnInputFieldValueChanged text={text}");

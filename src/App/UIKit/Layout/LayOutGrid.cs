@@ -7,7 +7,15 @@ public sealed class LayOutGrid : LayOutCells
     public bool centresChildren;
 
     /// <summary>Sizes a child, if the grid is to, and answers its place. Row 0 is the lowest.</summary>
-    public Vector2 GetItemPostion(SceneObject obj, int r, int c) => new(Place(obj, Axis.X, c), Place(obj, Axis.Y, r));
+    public Vector2 GetItemPostion(SceneObject obj, int r, int c)
+    {
+        if (Log.IsVerbose && IsSprite())
+        {
+            Log.Verbose($"LayOutGrid GetItemPostion w={Transform.Size.X} h={Transform.Size.Y}");
+        }
+
+        return new(Place(obj, Axis.X, c), Place(obj, Axis.Y, r));
+    }
 
     /// <summary>Gives a lone child the whole grid.</summary>
     public void EnableOnlyOneItem()

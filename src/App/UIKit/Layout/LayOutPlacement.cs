@@ -13,28 +13,37 @@ public abstract class LayOutPlacement : LayOutBase
 
     public Vector2 offset { get => _offset; set => Change(ref _offset, value); }
 
-    /// <summary>The coordinates that the rules decide; null where the object stays as it is.</summary>
-    protected abstract (float? X, float? Y) Place();
-
-    protected sealed override void Apply()
+    private Vector2 Position
     {
-        var isSprite = IsSprite();
-        var position = isSprite ? Transform.LocalPosition.XY() : Transform.AnchoredPosition;
-        var (x, y) = Place();
+        get => IsSprite() ? Transform.LocalPosition.XY() : Transform.AnchoredPosition;
+        set
+        {
+            if (IsSprite())
+            {
+                Transform.LocalPosition = value.WithZ(Transform.Depth);
+            }
+            else
+            {
+                Transform.AnchoredPosition = value;
+            }
+        }
+    }
 
+    /// <summary>Sets the coordinates that a rule has decided; null leaves one as it is.</summary>
+    private protected void MoveTo(float? x, float? y)
+    {
+        var now = Position;
+        Position = new(x ?? now.X, y ?? now.Y);
+        lastY = y is null ? lastY : null;
+    }
+
+    /// <summary>The same, and then keeps clear of the banner if the object is to.</summary>
+    private protected void MoveAboveBanner(float? x, float? y)
+    {
         // A y that no rule sets still holds the last run's banner offset, which must not add up.
-        var plainY = y ?? (lastY is { } last && last.Raised == position.Y ? last.Plain : position.Y);
-        position = new(x ?? position.X, plainY + BannerOffset);
-        if (isSprite)
-        {
-            Transform.LocalPosition = position.WithZ(Transform.Depth);
-        }
-        else
-        {
-            Transform.AnchoredPosition = position;
-        }
-
-        lastY = (isSprite ? Transform.LocalPosition.Y : position.Y, plainY);
+        var plainY = y ?? (lastY is { } last && last.Raised == Position.Y ? last.Plain : Position.Y);
+        MoveTo(x, plainY + BannerOffset);
+        lastY = (Position.Y, plainY);
     }
 
     private protected float? InsideParent(int axis, int side) =>

@@ -16,7 +16,7 @@ public sealed class LayOutRelation : LayOutPlacement
 
     public Type type { get => _type; set => Change(ref _type, value); }
 
-    protected override (float? X, float? Y) Place() => (Place(Axis.X), Place(Axis.Y));
+    protected override void Apply() => MoveAboveBanner(Place(Axis.X), Place(Axis.Y));
 
     private float? Place(int axis) => type switch
     {

@@ -23,18 +23,24 @@ public class LayOutRelation2 : LayOutPlacement
 
     public Type typeX { get => _typeX; set => Change(ref _typeX, value); }
 
-    protected override (float? X, float? Y) Place()
+    /// <summary>Applies the rule for x. Lying on a target decides both coordinates.</summary>
+    public void LayOutX()
     {
-        // Lying on a target decides both coordinates, and the rule for y has the last word.
-        if (OnTarget(typeY, alignY, targetY) is { } both)
-        {
-            return (both.X, both.Y);
-        }
+        var both = OnTarget(typeX, alignX, targetX);
+        MoveTo(both?.X ?? Place(Axis.X, typeX, alignX, targetX, targetX2), both?.Y);
+    }
 
-        var onTargetX = OnTarget(typeX, alignX, targetX);
-        return (
-            onTargetX?.X ?? Place(Axis.X, typeX, alignX, targetX, targetX2),
-            Place(Axis.Y, typeY, alignY, targetY, targetY2) ?? onTargetX?.Y);
+    /// <summary>The same for y, and the banner's offset.</summary>
+    public void LayOutY()
+    {
+        var both = OnTarget(typeY, alignY, targetY);
+        MoveAboveBanner(both?.X, both?.Y ?? Place(Axis.Y, typeY, alignY, targetY, targetY2));
+    }
+
+    protected override void Apply()
+    {
+        LayOutX();
+        LayOutY();
     }
 
     private static Vector2? OnTarget(Type type, Align alignment, SceneObject? target) =>

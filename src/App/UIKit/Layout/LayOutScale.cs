@@ -76,6 +76,7 @@ public sealed class LayOutScale : LayOutBase
                 ScaleObj(Object, isMaxFit: scaleType != Type.MIN);
                 break;
             case Type.SCREEN_MAX when Transform.Size is { X: not 0, Y: not 0 } size:
+                Log.Verbose($"{Transform.Rect}");
                 var canvas = AppSceneBase.main.sizeCanvas;
                 SetScale(Object, Common.GetMaxFitScale(size.X, size.Y, canvas.X, canvas.Y));
                 Transform.Position = new(Screen.Width / 2, Screen.Height / 2, 0);
@@ -87,9 +88,7 @@ public sealed class LayOutScale : LayOutBase
     }
 
     /// <summary>Waits, since the picture to be fitted is usually given just after the object is made.</summary>
-    protected override void OnCreate()
-    {
-    }
+    protected override void OnCreate() => Log.Verbose("LayOutScale OnCreate");
 
     protected override void OnStart() => Delay(0, LayOut);
 

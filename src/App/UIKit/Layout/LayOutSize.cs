@@ -97,6 +97,10 @@ public class LayOutSize : LayOutBase
         }
 
         Transform.SizeDelta = new(w ?? Transform.SizeDelta.X, h ?? Transform.SizeDelta.Y);
+        if (Log.IsVerbose)
+        {
+            LogSize(parent, Transform.SizeDelta);
+        }
     }
 
     internal static (int Axis, int Side) AxisAndSideOf(SideType side) => side switch
@@ -135,6 +139,25 @@ public class LayOutSize : LayOutBase
         Type.ChildAll => LayOutUtil.main.SumOfChildren(Object, includeHide: true, axis) * ratio,
         _ => null,
     };
+
+    private void LogSize(Vector2 parent, Vector2 size)
+    {
+        if (Object.Name == "Board")
+        {
+            var world = Common.GetWorldSize(AppSceneBase.main.mainCamera);
+            Log.Verbose($"Board w_parent = {parent.X} h_parent={parent.Y} cam={world}");
+        }
+
+        if (typeX is Type.TARGET or Type.MATCH_TARGET)
+        {
+            Log.Verbose($"ScoreBg w = {size.X} name={Object.Name}");
+        }
+
+        if (typeY == Type.ChildAll)
+        {
+            Log.Verbose($"GetAllChildsHeight h={size.Y} ratioH={ratioH}");
+        }
+    }
 
     private Vector2 FromCanvas(Vector2 size)
     {

@@ -59,8 +59,20 @@ public sealed class LayOutUtil
         return (from + to) / 2;
     }
 
-    internal float SumOfChildren(SceneObject parent, bool includeHide, int axis) =>
-        GetAllChilds(parent, includeHide).Sum(child => UI.GetBoundSizeOfObject(child)[axis]);
+    internal float SumOfChildren(SceneObject parent, bool includeHide, int axis)
+    {
+        var (children, sum) = (GetAllChilds(parent, includeHide), 0f);
+        foreach (var size in children.Select(UI.GetBoundSizeOfObject))
+        {
+            sum += size[axis];
+            if (axis == Axis.Y)
+            {
+                Log.Verbose($"GetAllChildsHeight size.y={size.Y} count={children.Count} ret={sum}");
+            }
+        }
+
+        return sum;
+    }
 
     private static Vector2 ParentSize(SceneObject obj) => obj.Parent?.Transform.Size ?? Vector2.Zero;
 

@@ -8,7 +8,7 @@ public class NaviViewController : UIViewController
     public readonly List<UIViewController> listController = [];
 
     public SceneObject? objContent;
-    public UINaviBar? uiNaviBar;
+    public UINaviBar? uiNaviBarPrefab, uiNaviBar;
 
     /// <summary>The screen that is shown.</summary>
     public UIViewController? rootController;
@@ -17,7 +17,7 @@ public class NaviViewController : UIViewController
     {
         base.ViewDidLoad();
         Log.Verbose("NaviViewController:ViewDidLoad");
-        objContent = UI.CreateStretched("Content", objController);
+        CreateContent();
         CreateBar();
         UpdateController();
     }
@@ -97,11 +97,14 @@ public class NaviViewController : UIViewController
 
     public void OnUINaviBarClickBack(UINaviBar bar) => Pop();
 
+    private void CreateContent() => objContent = UI.CreateStretched("Content", objController);
+
     private void CreateBar()
     {
-        if (UI.FindTemplate<UINaviBar>("App/Prefab/NaviBar/UINaviBar", "Prefab/NaviBar/UINaviBar") is { } template)
+        uiNaviBarPrefab = UI.FindTemplate<UINaviBar>("App/Prefab/NaviBar/UINaviBar", "Prefab/NaviBar/UINaviBar");
+        if (uiNaviBarPrefab is not null)
         {
-            uiNaviBar = UI.Instantiate(template, objController);
+            uiNaviBar = UI.Instantiate(uiNaviBarPrefab, objController);
             uiNaviBar.callbackBackClick = OnUINaviBarClickBack;
         }
     }

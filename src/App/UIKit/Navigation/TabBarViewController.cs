@@ -21,7 +21,7 @@ public class TabBarViewController : UIViewController
     public readonly List<TabBarItemInfo> listItem = [];
 
     public SceneObject? objContent;
-    public UITabBar? uiTabBar;
+    public UITabBar? uiTabBarPrefab, uiTabBar;
 
     /// <summary>-1 until a tab is selected.</summary>
     public int selectIndex = -1;
@@ -32,12 +32,7 @@ public class TabBarViewController : UIViewController
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        objContent = UI.CreateStretched("Content", objController);
-        if (UI.FindTemplate<UITabBar>("Prefab/TabBar/UITabBar") is { } template)
-        {
-            uiTabBar = UI.Instantiate(template, objController);
-            uiTabBar.callbackClick = OnUITabBarClick;
-        }
+        CreateTabBar();
     }
 
     /// <summary>The tabs go with the bar, so whoever shows the controller again adds them again.</summary>
@@ -101,4 +96,17 @@ public class TabBarViewController : UIViewController
     public void ShowImageBg(bool isShow) => uiTabBar?.imageBg.Object.Active = isShow;
 
     public float GetBarHeight() => uiTabBar?.GetBarHeight() ?? 0;
+
+    private void CreateContent() => objContent = UI.CreateStretched("Content", objController);
+
+    private void CreateTabBar()
+    {
+        CreateContent();
+        uiTabBarPrefab = UI.FindTemplate<UITabBar>("Prefab/TabBar/UITabBar");
+        if (uiTabBarPrefab is not null)
+        {
+            uiTabBar = UI.Instantiate(uiTabBarPrefab, objController);
+            uiTabBar.callbackClick = OnUITabBarClick;
+        }
+    }
 }

@@ -13,16 +13,13 @@ public sealed class UITabBar : UIView
 
     public void AddItem(TabBarItemInfo info, int idx)
     {
-        if (uiTabBarItemPrefab is null)
+        if (CreateTabItem() is { } item)
         {
-            return;
+            item.index = idx;
+            item.UpdateItem(info);
+            listItem.Add(item);
+            LayoutQueue.BeforeDraw(this);
         }
-
-        var item = UI.Instantiate(uiTabBarItemPrefab, Object);
-        (item.index, item.callbackClick) = (idx, OnUITabBarItemClick);
-        item.UpdateItem(info);
-        listItem.Add(item);
-        LayoutQueue.BeforeDraw(this);
     }
 
     public void SelectItem(int idx, bool isSelected) => listItem[idx].SelectItem(isSelected);
@@ -33,4 +30,8 @@ public sealed class UITabBar : UIView
 
     protected override void OnCreate() =>
         uiTabBarItemPrefab = UI.FindTemplate<UITabBarItem>("App/Prefab/TabBar/UITabBarItem", "Prefab/TabBar/UITabBarItem");
+
+    private UITabBarItem? CreateTabItem() => uiTabBarItemPrefab is null
+        ? null
+        : Template.Copy(uiTabBarItemPrefab, Object, item => item.callbackClick = OnUITabBarItemClick);
 }

@@ -37,17 +37,33 @@ public sealed class UITabBarItem : UIView
 
     public void OnClickBtnItem()
     {
-        if (!isActive)
-        {
-            flip = StartRoutine(AnimateCommon.Flip(Object, Object, animaeTime, isH: true));
-        }
-
+        StartAnimate();
         Delay(animaeTime * 2, OnAnimateEnd);
     }
+
+    public void StartAnimate()
+    {
+        if (!isActive)
+        {
+            flip = StartRoutine(AnimatFlip());
+        }
+    }
+
+    public override void UpdateLanguage()
+    {
+        Log.Verbose("UITabBarItem UpdateLanguage ");
+        base.UpdateLanguage();
+    }
+
+    private IEnumerable<Wait> AnimatFlip() => AnimateCommon.Flip(Object, Object, animaeTime, isH: true);
 
     private void OnAnimateEnd()
     {
         Log.Verbose("UITabBarItem OnClickBtnItem ");
-        callbackClick?.Invoke(this);
+        if (callbackClick is not null)
+        {
+            Log.Verbose("UITabBarItem OnClickBtnItem 2");
+            callbackClick(this);
+        }
     }
 }

@@ -48,19 +48,23 @@ public sealed class PopUpManager : Component
     /// <summary>Takes a pop-up off the books, fades the panel and runs that pop-up's own close handler.</summary>
     public void ClosePopup(UIViewPop popup)
     {
+        Log.Verbose("ClosePopup 1");
         if (!currentPopups.Remove(popup, out var onClose))
         {
             return;
         }
 
-        Log.Verbose($"ClosePopup {popup.Object.Name}");
+        Log.Verbose("ClosePopup 2");
         AppSceneBase.main.listPopup.Remove(popup);
+        Log.Verbose("ClosePopup 3");
         if (panel.IsAlive())
         {
             FadeOut(panel.Require<Image>(), FadeTime, panel.DestroyNow);
         }
 
+        Log.Verbose("ClosePopup 4");
         onClose?.Invoke(popup);
+        Log.Verbose("ClosePopup end");
     }
 
     /// <summary>Destroys the container, with everything in it, and the panel.</summary>
@@ -116,6 +120,7 @@ public sealed class PopUpManager : Component
     private void Forget(UIViewPop popup)
     {
         currentPopups.Remove(popup);
+        PerRun.Find<AppSceneBase>()?.listPopup.Remove(popup);
         if (objContent is not null && !objContent.Children.Any(child => child.Get<UIViewPop>() is not null))
         {
             OnClose();

@@ -31,8 +31,6 @@ public sealed class UIViewAlert : UIViewPop
     public void ShowBtnNo(bool isShow)
     {
         btnNo.Object.Active = isShow;
-
-        // Directly, because alerts also open while a game has switched layout off.
         LayOutInternal();
     }
 
@@ -42,11 +40,19 @@ public sealed class UIViewAlert : UIViewPop
 
     public void Hide() => Close();
 
+    /// <summary>Closes the alert, whereas any other component would only take itself off its object.</summary>
+    public new void Remove() => Close();
+
     private void Answer(bool isYes)
     {
         if (!isClosing)
         {
             Close();
+            if (isYes && callback is not null)
+            {
+                Log.Verbose("UIViewAlert OnClickBtnYes: Callback");
+            }
+
             callback?.Invoke(this, isYes);
         }
     }

@@ -11,13 +11,17 @@ public class UIDragEvent : UIView, IPressHandler, IDragHandler
     /// <summary>Drives the view by the statuses of a <see cref="UITouchEvent"/>.</summary>
     public void OnUIDragEvent(PointerEvent eventData, int status)
     {
-        if (status == UITouchEvent.STATUS_TOUCH_DOWN)
+        switch (status)
         {
-            OnPointerDown(eventData);
-        }
-        else if (status == UITouchEvent.STATUS_TOUCH_MOVE)
-        {
-            OnDrag(eventData);
+            case UITouchEvent.STATUS_TOUCH_DOWN:
+                OnPointerDown(eventData);
+                break;
+            case UITouchEvent.STATUS_TOUCH_MOVE:
+                OnDrag(eventData);
+                break;
+            case UITouchEvent.STATUS_TOUCH_UP:
+                OnPointerUp(eventData);
+                break;
         }
     }
 

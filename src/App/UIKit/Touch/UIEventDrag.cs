@@ -15,19 +15,37 @@ public class UIEventDrag : UITouchEventWithMove
         switch (status)
         {
             case STATUS_TOUCH_DOWN:
-                (posTouchDown, posDown, isHeld) = (eventData.WorldPosition, Transform.Position, true);
+                OnTouchDown(eventData);
                 break;
-            case STATUS_TOUCH_MOVE when isHeld:
-                Transform.Position = posDown + (eventData.WorldPosition - posTouchDown) with { Z = 0 };
+            case STATUS_TOUCH_MOVE:
+                OnTouchMove(eventData);
                 break;
             case STATUS_TOUCH_UP:
-                isHeld = false;
+                OnTouchUp(eventData);
                 break;
-            case STATUS_Click or STATUS_LongPress:
-                return;
+        }
+    }
+
+    public void OnTouchDown(PointerEvent eventData)
+    {
+        (posTouchDown, posDown, isHeld) = (eventData.WorldPosition, Transform.Position, true);
+        callBackDrag?.Invoke(this, eventData, STATUS_TOUCH_DOWN);
+    }
+
+    public void OnTouchMove(PointerEvent eventData)
+    {
+        if (isHeld)
+        {
+            Transform.Position = posDown + (eventData.WorldPosition - posTouchDown) with { Z = 0 };
         }
 
-        callBackDrag?.Invoke(this, eventData, status);
+        callBackDrag?.Invoke(this, eventData, STATUS_TOUCH_MOVE);
+    }
+
+    public void OnTouchUp(PointerEvent eventData)
+    {
+        isHeld = false;
+        callBackDrag?.Invoke(this, eventData, STATUS_TOUCH_UP);
     }
 
     protected override void OnCreate() => callBackTouch = OnUITouchEvent;

@@ -57,6 +57,7 @@ public partial class UIView
             var isDone = false;
             foreach (var view in child.Components.OfType<UIView>().Where(view => view.IsAlive()).ToArray())
             {
+                Log.Verbose($" UpdateLanguage child.name={child.Name}");
                 view.hasTranslatedSubtree = false;
                 view.UpdateLanguage();
                 isDone |= view.hasTranslatedSubtree;

@@ -38,7 +38,18 @@ public partial class UIView : Component
         set => _controller = value;
     }
 
-    public Camera mainCam => AppSceneBase.main.mainCamera;
+    public Camera mainCam
+    {
+        get
+        {
+            if (PerRun.Find<AppSceneBase>() is null)
+            {
+                Log.Verbose("UIView::AppSceneBase.main==null");
+            }
+
+            return AppSceneBase.main.mainCamera;
+        }
+    }
     public Rect frame => Transform.Rect;
     public Rect frameParent => GetFrame(Transform.Parent);
     public Rect frameMainWorld => AppSceneBase.main.objMainWorld.Transform.Rect;
@@ -52,7 +63,8 @@ public partial class UIView : Component
     /// <summary>Whether a pop-up is open above this view. For code that polls touches instead of receiving them.</summary>
     public bool isCovered => Shield.Covers(Object);
 
-    public Vector2 contentSize => GetContentSize();
+    /// <summary>The size before scaling. It cannot be changed: setting it only lays the view out.</summary>
+    public Vector2 contentSize { get => GetContentSize(); set => LayOut(); }
 
     /// <summary>The size as shown. Setting it scales the view.</summary>
     public Vector2 boundSize
