@@ -21,7 +21,11 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
     public static void ToggleSound() => Toggle(AppString.KEY_ENABLE_PLAYSOUND);
 
     /// <summary>Paints a button as the stored music switch stands.</summary>
-    public static void UpdateBtnMusic(UIButton? btn) => Paint(btn, AppString.STR_KEY_BACKGROUND_MUSIC, "BtnIconMusic");
+    public static void UpdateBtnMusic(UIButton? btn)
+    {
+        Log.Verbose($"UpdateBtnMusic ret={Common.GetBool(AppString.STR_KEY_BACKGROUND_MUSIC)}");
+        Paint(btn, AppString.STR_KEY_BACKGROUND_MUSIC, "BtnIconMusic");
+    }
 
     /// <summary>Paints a button as the stored sound switch stands.</summary>
     public static void UpdateBtnSound(UIButton? btn) => Paint(btn, AppString.KEY_ENABLE_PLAYSOUND, "BtnIconSound");
