@@ -44,19 +44,20 @@ public sealed class RingScreenTests
     }
 
     [Theory]
-    [InlineData(0, 7.2f, false)]
-    [InlineData(2, 3, true)]
-    public void For_a_screenshot_it_plays_itself_and_reports_a_well_filled_ring(int level, float seconds, bool showsProp)
+    [InlineData(0, 10, 7.2f, false)]
+    [InlineData(1, 100, 72, false)]
+    [InlineData(2, 10, 3, true)]
+    public void For_a_screenshot_it_plays_itself_and_reports_a_filled_ring(int level, int taps, float seconds, bool showsProp)
     {
         using var app = TestApp.AtHome(new() { App = "ring" });
-        (Device.main.isScreenShot, GameData.main.autoClickCount, LevelManager.main.gameLevel) = (true, 10, level);
+        (Device.main.isScreenShot, GameData.main.autoClickCount, LevelManager.main.gameLevel) = (true, taps, level);
         var isReady = false;
         GameViewController.main.callbackUIFinish = () => isReady = true;
         GameManager.main.GotoGame(HomeViewController.main);
         var first = app.Wait(0.5f).Find<GameMergeZuma>().uiItemCenter;
 
         Assert.False(app.Wait(seconds - 0.7f).Shows<UIGameFail>() || isReady);
-        app.WaitUntil(() => isReady).Snapshot($"ring-auto-{level}");
+        app.WaitUntil(() => isReady);
 
         Assert.False(first!.isNew);
         Assert.InRange(Board.Fullness, 0.5f, 1);

@@ -15,7 +15,10 @@ public sealed partial class GameMergeZuma : MergeBoard
     /// <summary>The share of the ring that is filled before automatic play begins.</summary>
     private const float AutoHeadStart = 0.6f;
 
-    /// <summary>The share of the chain, from its smallest item on, that such a head start is drawn from.</summary>
+    /// <summary>Above this share automatic play only aims, so that no screenshot shows a lost game.</summary>
+    private const float AutoLimit = 0.85f;
+
+    /// <summary>The share of the chain, from its smallest item on, that the head start is drawn from.</summary>
     private const float AutoVariety = 0.75f;
 
     public ItemRing ring = null!;
@@ -177,6 +180,7 @@ public sealed partial class GameMergeZuma : MergeBoard
 
         if (isAutoClick)
         {
+            isMouseUp &= Fullness < AutoLimit;
             UpdateEvent(DataTouch.TOUCH_DOWN);
         }
     }
