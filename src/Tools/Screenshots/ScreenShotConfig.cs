@@ -2,7 +2,8 @@ namespace Ombrix.Tools;
 
 /// <summary>One page of the screenshot maker.</summary>
 /// <param name="isRealGameUI">Whether the whole screen is captured, and not only what the camera sees.</param>
-public sealed record ShotItemInfo(UIViewController controller, bool isRealGameUI = true);
+/// <param name="PlayOnSeconds">How long the automatic run lets the page go on after it has reported that it is ready.</param>
+public sealed record ShotItemInfo(UIViewController controller, bool isRealGameUI = true, float PlayOnSeconds = 0);
 
 /// <summary>Which screens the store is shown: the game four times, played for a while, and then the home.</summary>
 public sealed class ScreenShotConfig
@@ -10,30 +11,34 @@ public sealed class ScreenShotConfig
     /// <summary>The ring has far less room than the crate.</summary>
     private const int TapsPerRingTap = 10;
 
-    private static readonly (int Level, int Taps)[] GamePages = [(0, 100), (0, 120), (0, 150), (2, 100)];
+    /// <summary>The drop game reports ready after three fifths of its taps, when the crate is still rather empty.</summary>
+    private const float FillSeconds = 20;
+
+    private static readonly (int Level, int Taps, float PlayOnSeconds)[] GamePages =
+        [(0, 100, FillSeconds), (0, 120, FillSeconds), (0, 150, FillSeconds), (2, 100, 0)];
 
     public int GetTotalPage() => GamePages.Length + 1;
 
     /// <summary>Also makes the app ready for the page: it closes the pop-ups, and sets the level and the length of play.</summary>
-    public ShotItemInfo GetPage(ScreenShotInfo device, int page) => new(device.name switch
+    public ShotItemInfo GetPage(ScreenShotInfo device, int page) => device.name switch
     {
-        ScreenDeviceInfo.DEVICE_NAME_ICON => IconViewController.main.For(device),
-        ScreenDeviceInfo.DEVICE_NAME_AD => AdHomeViewController.main.For(device),
-        ScreenDeviceInfo.DEVICE_NAME_COPY_RIGHT_HUAWEI => CopyRightViewController.main.For(device),
+        ScreenDeviceInfo.DEVICE_NAME_ICON => new(IconViewController.main.For(device)),
+        ScreenDeviceInfo.DEVICE_NAME_AD => new(AdHomeViewController.main.For(device)),
+        ScreenDeviceInfo.DEVICE_NAME_COPY_RIGHT_HUAWEI => new(CopyRightViewController.main.For(device)),
         _ => PrepareScreen(page),
-    });
+    };
 
-    private static UIViewController PrepareScreen(int page)
+    private static ShotItemInfo PrepareScreen(int page)
     {
         AppSceneBase.main.OnCloseAllPopView();
         if (page < 0 || page >= GamePages.Length)
         {
-            return HomeViewController.main;
+            return new(HomeViewController.main);
         }
 
-        var (level, taps) = GamePages[page];
+        var (level, taps, playOn) = GamePages[page];
         LevelManager.main.gameLevel = level;
-        GameData.main.autoClickCount = Config.main.appKeySubType == "Zuma" ? taps / TapsPerRingTap : taps;
-        return GameViewController.main;
+        GameData.main.autoClickCount = Config.main.appKeySubType == GameData.GAMAE_ID_ZUMA ? taps / TapsPerRingTap : taps;
+        return new(GameViewController.main, PlayOnSeconds: playOn);
     }
 }

@@ -3,7 +3,7 @@ namespace Ombrix.Tools;
 // The automatic run: every page of every main device, and then the other devices' pictures by resizing.
 public sealed partial class UIScreenShotController
 {
-    /// <summary>In game time. The longest page plays for 36 seconds.</summary>
+    /// <summary>In game time. The slowest page is ready after 36 seconds.</summary>
     public const float ReadyTimeoutSeconds = 120;
 
     private const float PageSeconds = 0.5f, ConvertSeconds = 0.1f;
@@ -113,7 +113,7 @@ public sealed partial class UIScreenShotController
         {
             isAwaitingPage = false;
             CancelDelay(GiveUpOnPage);
-            DoClickSave();
+            Delay(shotItemInfo?.PlayOnSeconds ?? 0, DoClickSave);
         }
     }
 

@@ -9,6 +9,9 @@ public sealed partial class UIScreenShotController : UIView
     /// <summary>The scene root needs a few frames to fit the canvas to a new size.</summary>
     private const float ResizeSeconds = 0.1f;
 
+    /// <summary>The least room, in canvas units, that the app's screens need in portrait and in landscape.</summary>
+    private const float NarrowestCanvas = 1152, LowestCanvas = 1280;
+
     /// <summary>The panel of buttons. It is a canvas of its own, so that a page's pop-up cannot cover it.</summary>
     public SceneObject objContent = null!;
 
@@ -20,6 +23,8 @@ public sealed partial class UIScreenShotController : UIView
 
     /// <summary>The current page, from 0.</summary>
     public int indexScreenShot;
+
+    private Vector2 sizeDesign;
 
     public static UIScreenShotController main => PerRun.Require<UIScreenShotController>();
 
@@ -38,7 +43,17 @@ public sealed partial class UIScreenShotController : UIView
     private NaviViewController? Pages => controller as NaviViewController;
 
     /// <summary>The screen gets exactly this size, and a window shows it scaled.</summary>
-    public static void SetScreen(int width, int height) => Screen.SetResolution(width, height);
+    public void SetScreen(int width, int height)
+    {
+        Screen.SetResolution(width, height);
+
+        // The canvas keeps the design's long side, so on a very long screen its short side would cut pop-ups off.
+        var (designShort, designLong) = (Math.Min(sizeDesign.X, sizeDesign.Y), Math.Max(sizeDesign.X, sizeDesign.Y));
+        var needed = width > height ? LowestCanvas * width / height : NarrowestCanvas * height / width;
+        var scene = AppSceneBase.main;
+        scene.canvasMain.Object.Require<CanvasScaler>().ReferenceResolution = new(Math.Max(designLong, needed), designShort);
+        scene.InitScalerMatch();
+    }
 
     /// <summary>-1 when there is no such device.</summary>
     public int FindDeviceByName(string name) => listDevice.FindIndex(device => device.name == name);
@@ -100,6 +115,7 @@ public sealed partial class UIScreenShotController : UIView
         PerRun.Set(this);
         GameManager.main.isLoadGameScreenShot = true;
         LevelManager.main.ParseGuanka();
+        sizeDesign = Device.sizeDesign;
         objContent.SetParent(null);
     }
 

@@ -20,6 +20,7 @@ public static class Source
 
     // Stores
     public const string APPSTORE = "appstore";
+    public const string DESKTOP = "desktop";
     public const string XIAOMI = "xiaomi";
     public const string TAPTAP = "taptap";
     public const string HUAWEI = "huawei";

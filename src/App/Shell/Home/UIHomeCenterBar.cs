@@ -83,7 +83,9 @@ public sealed class UIHomeCenterBar : UIView
 
     private UIButton[] Offered(UIButton[] all)
     {
-        if (Common.isEditor || (BuildFlags.Current.IsDesktopGame && !IsRingApp))
+        // Store screenshots show what the channel's players will get.
+        var isForDesktop = BuildFlags.Current.IsDesktopGame || (Common.isMonoPlayer && Config.main.channel == Source.DESKTOP);
+        if (Common.isEditor || (isForDesktop && !IsRingApp))
         {
             return all;
         }
