@@ -19,6 +19,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("tools --colour", 2, "--colour")]
     [InlineData("tools --do nothing", 2, "--do")]
     [InlineData("tools job.json --do index", 2, "only one")]
+    [InlineData("tools no-such-job.json", 2, "no-such-job.json")]
     [InlineData("--phone", 1, "no display")]
     [InlineData("tools", 1, "no display")]
     public void A_failure_is_one_line_and_its_status(string arguments, int status, string named)
@@ -86,6 +87,19 @@ public sealed class ProgramTests : IDisposable
 
         display.WaitForColour(program, 500, 400, SKColors.Blue);
         program.WaitUntil(renderer, () => program.Errors.Contains($"{renderer} draws 1024 x 768 pixels"));
+    }
+
+    [LinuxFact]
+    public void A_tool_needs_no_display_prints_only_progress_and_leaves_the_players_settings_alone()
+    {
+        var settings = _folder.Write("data/settings.json", "the player's");
+
+        using var program = Start(display: null, "tools", "--do", "icons", "--out", _folder["out"]);
+
+        Assert.Equal(0, program.Exit());
+        Assert.Empty(program.Errors);
+        Assert.NotEmpty(program.Output);
+        Assert.Equal("the player's", File.ReadAllText(settings));
     }
 
     private ChildProcess Start(VirtualDisplay? display, params string[] arguments) =>

@@ -10,7 +10,7 @@ public sealed partial class UIScreenShotController : UIView
     private const float ResizeSeconds = 0.1f;
 
     /// <summary>The least room, in canvas units, that the app's screens need in portrait and in landscape.</summary>
-    private const float NarrowestCanvas = 1152, LowestCanvas = 1280;
+    private const float NarrowestCanvas = 1152, LowestCanvas = 1536;
 
     /// <summary>The panel of buttons. It is a canvas of its own, so that a page's pop-up cannot cover it.</summary>
     public SceneObject objContent = null!;
@@ -47,7 +47,7 @@ public sealed partial class UIScreenShotController : UIView
     {
         Screen.SetResolution(width, height);
 
-        // The canvas keeps the design's long side, so on a very long screen its short side would cut pop-ups off.
+        // The canvas keeps the design's long side, so on a very long screen its short side would be too short for the pages.
         var (designShort, designLong) = (Math.Min(sizeDesign.X, sizeDesign.Y), Math.Max(sizeDesign.X, sizeDesign.Y));
         var needed = width > height ? LowestCanvas * width / height : NarrowestCanvas * height / width;
         var scene = AppSceneBase.main;
