@@ -83,10 +83,11 @@ public static class ToolBox
     }
 
     /// <summary>Starts the first scene without a display, and hands its tool to <paramref name="press"/>.</summary>
-    private static int Pressing<TTool>(RunOptions options, Action<TTool> press) where TTool : Component => WithoutDisplay(options with
+    private static int Pressing<TTool>(RunOptions options, Action<TTool> press) where TTool : Component
     {
-        BeforeFirstScene = options.BeforeFirstScene + (() => Clock.Delay(StartSeconds, () => press(Scene.FindAll<TTool>()[0]))),
-    });
+        var pressSoon = () => Clock.Delay(StartSeconds, () => press(Scene.FindAll<TTool>()[0]));
+        return WithoutDisplay(options with { BeforeFirstScene = options.BeforeFirstScene + pressSoon });
+    }
 
     /// <summary>Steps the first scene as fast as it goes, until it quits. An exception in a callback fails the job.</summary>
     private static int WithoutDisplay(RunOptions options)

@@ -8,7 +8,8 @@ public abstract class ToolController<TSelf, TView>(string template) : NaviViewCo
 {
     public static TSelf main => PerRun.Get<TSelf>();
 
-    public TView uiPrefab { get; } = UI.FindTemplate<TView>(template) ?? throw new FatalException($"{template}: no such template");
+    public TView uiPrefab { get; } =
+        UI.FindTemplate<TView>(template) ?? throw new FatalException($"{template}: no such template");
 
     public override void ViewDidLoad()
     {

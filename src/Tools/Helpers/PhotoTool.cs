@@ -23,11 +23,12 @@ public sealed class PhotoTool : Component
 
     public static void ChangeObjLayer(SceneObject obj, int layer) => obj.SelfAndDescendants().ForEach(each => each.Layer = layer);
 
-    /// <summary>The smallest box around all that an object and its descendants draw; without any, an empty one at the origin.</summary>
+    /// <summary>The smallest box around all that an object and its descendants draw, else an empty one at the origin.</summary>
     public static Bounds ClacBounds(SceneObject obj)
     {
         var corners = obj.GetAllInChildren<Visual>()
-            .SelectMany(visual => new[] { visual.Bounds.Min, visual.Bounds.Max }.Select(at => at.WithZ(visual.Transform.Position.Z)))
+            .SelectMany(visual => new[] { visual.Bounds.Min, visual.Bounds.Max }, (visual, at) =>
+                at.WithZ(visual.Transform.Position.Z))
             .DefaultIfEmpty()
             .ToList();
         var (pMin, pMax) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));

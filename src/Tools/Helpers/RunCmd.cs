@@ -40,7 +40,7 @@ public sealed class RunCmd
         errors.Wait();
     }
 
-    /// <summary>Whether the program started, ended in time and reported success. One that takes too long is left running.</summary>
+    /// <summary>Whether the program ended in time and reported success. One that takes too long is left running.</summary>
     public bool ExecuteProgram(string exeFilename, string args, string workDir)
     {
         try

@@ -10,7 +10,9 @@ public sealed class ImageConvert
 
     private static readonly bool[] Editions = [false, true];
     private static readonly int[] imageSizeRounded = [512, 200, 192, 222, 256, 124];
-    private static readonly int[] imageSizeIos = [20, 29, 40, 50, 57, 58, 60, 72, 76, 80, 87, 100, 114, 120, 144, 152, 167, 180, 1024];
+
+    private static readonly int[] imageSizeIos =
+        [20, 29, 40, 50, 57, 58, 60, 72, 76, 80, 87, 100, 114, 120, 144, 152, 167, 180, 1024];
 
     private static readonly (string Folder, int Side)[] resAndroid =
         [("mipmap-hdpi", 72), ("mipmap-mdpi", 48), ("mipmap-xhdpi", 96), ("mipmap-xxhdpi", 144), ("mipmap-xxxhdpi", 192)];

@@ -18,5 +18,6 @@ internal static class PackagedIcon
         ToolFiles.Save(badged, tabletPath);
     }
 
-    private static Texture Load(string key) => TextureCache.main.LoadByKey(key) ?? throw new FatalException($"{key}: no such picture");
+    private static Texture Load(string key) =>
+        TextureCache.main.LoadByKey(key) ?? throw new FatalException($"{key}: no such picture");
 }

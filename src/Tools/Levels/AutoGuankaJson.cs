@@ -27,7 +27,7 @@ public sealed class AutoGuankaJson : ScriptBase
     private static string GameResFolder =>
         ResManager.FullPath(Path.Combine(ContentTree.Current.AssetsFolder, CloudRes.main.rootPathGameRes));
 
-    /// <summary>Makes all files of a place, and answers a line that says so. A place without a picture folder is left out.</summary>
+    /// <summary>Makes all files of a place, unless it has no picture folder, and answers a line that says so.</summary>
     public static string CreateGuankaJsonFile(ItemInfo place)
     {
         var folder = SafePath.Join(dirRootImage, place.id);
@@ -77,8 +77,9 @@ public sealed class AutoGuankaJson : ScriptBase
     protected override void OnStart()
     {
         listImage = GameLevelParse.main.listPlace.ConvertAll(place => new ItemInfo { id = place.id });
-        textReport.Text = $"Pictures are taken from {dirRootImage}/PLACE,\nand fitted in place into {PictureSide} x {PictureSide}.";
+        textReport.Text = $"The pictures of {dirRootImage}/PLACE\nwill be rewritten to fit {PictureSide} x {PictureSide}.";
     }
 
-    private static string CsvField(string text) => text.AsSpan().ContainsAny(",\"\n") ? $"\"{text.Replace("\"", "\"\"")}\"" : text;
+    private static string CsvField(string text) =>
+        text.AsSpan().ContainsAny(",\"\n") ? $"\"{text.Replace("\"", "\"\"")}\"" : text;
 }

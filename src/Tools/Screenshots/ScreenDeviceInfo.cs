@@ -39,11 +39,11 @@ public sealed class ScreenDeviceInfo
         CreateDevice(DEVICE_NAME_AD, 1920, 1080, isBoth: true, isMain: true);
     }
 
-    public void CreateCopyRight() =>
-        CreateDevice(DEVICE_NAME_COPY_RIGHT_HUAWEI, SCREEN_WIDTH_COPY_RIGHT, SCREEN_HEIGHT_COPY_RIGHT, isBoth: false, isMain: true);
+    public void CreateCopyRight() => CreateDevice(
+        DEVICE_NAME_COPY_RIGHT_HUAWEI, SCREEN_WIDTH_COPY_RIGHT, SCREEN_HEIGHT_COPY_RIGHT, isBoth: false, isMain: true);
 
     /// <summary>Adds a device's entries.</summary>
-    /// <param name="isBoth">Portrait and then landscape; a banner is always landscape, and its second pair is the tablet's.</param>
+    /// <param name="isBoth">Portrait and then landscape; for a banner, the phone's and then the tablet's.</param>
     public void CreateDevice(string name, int width, int height, bool isBoth, bool isMain)
     {
         var (longSide, shortSide) = (Math.Max(width, height), Math.Min(width, height));

@@ -19,7 +19,7 @@ public sealed class ScreenShotConfig
 
     public int GetTotalPage() => GamePages.Length + 1;
 
-    /// <summary>Also makes the app ready for the page: it closes the pop-ups, and sets the level and the length of play.</summary>
+    /// <summary>Also prepares the app for the page: closes the pop-ups, and sets the level and the length of play.</summary>
     public ShotItemInfo GetPage(ScreenShotInfo device, int page) => device.name switch
     {
         ScreenDeviceInfo.DEVICE_NAME_ICON => new(IconViewController.main.For(device)),

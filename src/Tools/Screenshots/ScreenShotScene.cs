@@ -1,6 +1,6 @@
 namespace Ombrix.Tools;
 
-/// <summary>A scene root that opens the screenshot maker in any build. Screenshot mode stays off: a person plays the games.</summary>
+/// <summary>A scene root that opens the screenshot maker in any build, without screenshot mode: a person plays.</summary>
 public sealed class ScreenShotScene : AppSceneBase
 {
     public const string ScenePath = "Scene/ScreenShotScene";

@@ -66,8 +66,12 @@ public sealed partial class UIScreenShotController
     /// <summary>Captures the page as it is, and moves on to the next.</summary>
     public void OnClickSave()
     {
-        isRunDoAutoSaveOneScreenShot = false;
-        DoClickSave();
+        // Between two pages there is nothing that belongs in the file whose turn it is.
+        if (shotItemInfo is not null && GameManager.main.indexScreenshot == indexScreenShot)
+        {
+            isRunDoAutoSaveOneScreenShot = false;
+            DoClickSave();
+        }
     }
 
     private void TurnPage(int step)

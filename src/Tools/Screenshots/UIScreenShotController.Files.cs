@@ -18,7 +18,7 @@ public sealed partial class UIScreenShotController
     /// <summary>Holds all else that the tools make for this app.</summary>
     public static string GetRootDirOutPut() => ResManager.dirProjectOutPutApp;
 
-    /// <summary>A device's folder, in the current language. "heng" is landscape or the tablet, "shu" portrait or the phone.</summary>
+    /// <summary>A device's folder, in the current language. "heng" is landscape or tablet, "shu" portrait or phone.</summary>
     public static string GetSaveDir(ScreenShotInfo info)
     {
         var edition = info.isHd ? $"{info.name}hd" : info.name;
@@ -51,7 +51,7 @@ public sealed partial class UIScreenShotController
         return picture;
     }
 
-    /// <summary>Captures the current page, unless it has a file already: a picture that somebody chose is never replaced.</summary>
+    /// <summary>Captures the current page, unless it has a file already: a chosen picture is never replaced.</summary>
     public void DoSave()
     {
         var (device, path) = (deviceInfoNow, CapturePath);

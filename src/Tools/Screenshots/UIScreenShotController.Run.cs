@@ -83,7 +83,7 @@ public sealed partial class UIScreenShotController
     }
 
     /// <summary>The first main device of about the same shape.</summary>
-    public ScreenShotInfo? GetMainDevice(ScreenShotInfo info) => listDevice.Where(device => device.isMain).FirstOrDefault(device =>
+    public ScreenShotInfo? GetMainDevice(ScreenShotInfo info) => listDevice.FindAll(device => device.isMain).Find(device =>
     {
         var difference = Math.Abs(device.AspectRatio - info.AspectRatio);
         Log.Verbose($"dif={difference} infotmp:w={device.width} h={device.height} info:w={info.width} h={info.height}");

@@ -128,7 +128,8 @@ public sealed partial class UIScreenShotController : UIView
     protected override void OnDestroy() => objContent.Destroy();
 
     /// <summary>The next entry of a kind after the current one; null after the last.</summary>
-    private int? NextDevice(bool isMain) => listDevice.Find(device => device.isMain == isMain && device.index > indexDevice)?.index;
+    private int? NextDevice(bool isMain) =>
+        listDevice.Find(device => device.isMain == isMain && device.index > indexDevice)?.index;
 
     private int? PreviousDevice(bool isMain) =>
         listDevice.FindLast(device => device.isMain == isMain && device.index < indexDevice)?.index;

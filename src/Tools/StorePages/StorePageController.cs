@@ -35,7 +35,8 @@ public abstract class StorePageController<TSelf>(params string[] templates)
 }
 
 /// <summary>The promotional banner: the app type's own, else a picture with the app's name.</summary>
-public sealed class AdHomeViewController() : StorePageController<AdHomeViewController>(GetPrefabName(), nameof(UIAdHomeController))
+public sealed class AdHomeViewController()
+    : StorePageController<AdHomeViewController>(GetPrefabName(), nameof(UIAdHomeController))
 {
     public static string GetPrefabName() => $"UIAdHome{Config.main.GameTypeName}";
 }

@@ -40,7 +40,7 @@ public sealed class UICopyRightHuawei : Certificate
         OnUIDidFinish();
     }
 
-    /// <summary>The certificate is a Chinese document, and a PC does not know the name under which the app is installed.</summary>
+    /// <summary>The certificate is a Chinese document, and a PC does not know the name of the installed app.</summary>
     private string OwnName()
     {
         if (!Common.isEditor && !Common.isPC)

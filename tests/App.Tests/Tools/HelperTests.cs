@@ -34,6 +34,18 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void The_frame_rate_is_that_of_the_last_whole_period()
+    {
+        using var app = TestApp.Blank();
+        var meter = new SceneObject().Add<ShowFPS>();
+
+        app.Wait(2.1f).Host.Step(frames: 10, seconds: 0.1f);
+
+        Assert.Equal(60, meter.m_FPS, tolerance: 0.1);
+        Assert.Equal($"FPS: {meter.m_FPS}", Assert.Single(app.Texts()));
+    }
+
+    [Fact]
     public void Headlines_follow_the_language()
     {
         using var app = TestApp.Blank();

@@ -36,7 +36,8 @@ public sealed class PictureSetTests : IDisposable
 
             AssertNear(Red, icon, icon.Width / 2, icon.Height / 2);
             var corner = icon.Texels[0];
-            Assert.True(!isRounded ? corner is { G: < 9, A: 255 } : file.EndsWith(".jpg") ? corner.G > 220 : corner.A < 128, $"{corner}");
+            var isCutOff = file.EndsWith(".jpg") ? corner.G > 220 : corner.A < 128;
+            Assert.True(isRounded ? isCutOff : corner is { G: < 9, A: 255 }, $"{corner}");
         });
         Assert.Equal(144, _shop.Load($"{Output}/icon/android/mipmap-xxhdpi/app_icon.png").Width);
         Assert.Equal(88, _shop.Load($"{Output}/icon/microsoft/Square44x44Logo.scale-200.png").Width);
@@ -99,7 +100,8 @@ public sealed class PictureSetTests : IDisposable
                 "KEY,CN,EN\n", "KEY,CN,EN\na,,\n\"b,c\",,\n",
                 """{"type":"Ball","items":[]}""", """{"type":"Fruit","items":[{"id":"a"},{"id":"b,c"}]}""",
             ],
-            _shop.FilesIn($"{GameRes}/guanka_new").Select(file => File.ReadAllText(_shop.Folder[$"{GameRes}/guanka_new/{file}"])));
+            _shop.FilesIn($"{GameRes}/guanka_new")
+                .Select(file => File.ReadAllText(_shop.Folder[$"{GameRes}/guanka_new/{file}"])));
 
         var before = _shop.FilesIn(GameRes).ToDictionary(file => file, file => _shop.Read($"{GameRes}/{file}"));
         using var scene = new HeadlessHost(_shop.Options() with { Scenes = [AutoGuankaJson.ScenePath] });

@@ -37,7 +37,8 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Equal(RgbWithoutAlpha, _shop.Read(banner)[ColourTypeOffset]);
         Assert.Equal("chosen by hand"u8.ToArray(), _shop.Read(banner.Replace("/cn/", "/en/")));
 
-        string[] Pages(string file) => [.. Enumerable.Range(1, 5).Select(n => $"{Output}/screenshot/shu/en/{string.Format(file, n)}")];
+        string[] Pages(string file) =>
+            [.. Enumerable.Range(1, 5).Select(n => $"{Output}/screenshot/shu/en/{string.Format(file, n)}")];
     }
 
     [Theory]

@@ -48,7 +48,8 @@ public sealed class StoreAssetTests : IDisposable
     [Fact]
     public void A_merged_icon_fills_the_middle_of_its_background()
     {
-        var merged = Render("{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'picIcon': 'DIR/red.png', 'output': 'DIR/made.png' }");
+        var merged = Render(
+            "{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'picIcon': 'DIR/red.png', 'output': 'DIR/made.png' }");
 
         AssertNear(Blue, merged, 97, 50);
         AssertNear(Red, merged, 103, 1);
@@ -75,7 +76,8 @@ public sealed class StoreAssetTests : IDisposable
     public void An_icon_page_is_its_picture_with_nothing_on_it_but_the_badge(string isHd)
     {
         var icon = Render($$"""
-            { 'type': 'icon', 'width': '200', 'height': '200', 'picBg': 'DIR/blue.png', 'isHd': {{isHd}}, 'output': 'DIR/made.png' }
+            { 'type': 'icon', 'width': '200', 'height': '200', 'picBg': 'DIR/blue.png',
+              'isHd': {{isHd}}, 'output': 'DIR/made.png' }
             """);
 
         Assert.All(icon.Texels[(50 * 200)..].ToArray().Distinct(), texel => Assert.Equal(Blue, texel));
@@ -100,7 +102,7 @@ public sealed class StoreAssetTests : IDisposable
     [InlineData("{ 'type': 'iconround', 'src': 'DIR/gone.png', 'dst': 'DIR/made.png' }", 2, "gone.png")]
     [InlineData("{ 'type': 'iconround', 'src': 'DIR/red.png', 'output': 'DIR/made.png' }", 2, "dst")]
     [InlineData("{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'output': 'DIR/made.png' }", 2, "picIcon")]
-    [InlineData("{ 'type': 'icon', 'width': '9', 'height': '9', 'picBg': 'DIR/text.png', 'output': 'DIR/made.png' }", 2, "text.png")]
+    [InlineData("{ 'type': 'icon', 'width': '9', 'height': '9', 'picBg': 'DIR/text.png', 'output': 'DIR/made.png' }", 2, "text")]
     [InlineData("{ 'type': 'icon', 'width': 'wide', 'height': '9', 'output': 'DIR/made.png' }", 2, "width")]
     [InlineData("{ 'type': 'adhome', 'width': '9', 'height': '900000', 'output': 'DIR/made.png' }", 2, "height")]
     [InlineData("{ 'type': 'copyrighthuawei', 'output': ' ' }", 2, "output")]

@@ -5,7 +5,8 @@ namespace Ombrix.Tests.Tools;
 /// <summary>Runs the tools as the command line does, with a temporary folder for all that they may write.</summary>
 internal sealed class Workshop : IDisposable
 {
-    public const string Output = "out/ProjectOutPut/Playbox/Merge/merge", Sources = "out/product/Playbox/ResourceData/Merge/merge";
+    public const string Output = "out/ProjectOutPut/Playbox/Merge/merge";
+    public const string Sources = "out/product/Playbox/ResourceData/Merge/merge";
 
     public TempFolder Folder { get; } = new();
 
