@@ -15,10 +15,7 @@ public static class RegionColors
         List<Texel> colors = new(Count);
         while (colors.Count < Count)
         {
-            if (RandomColor32() is var candidate && !colors.Exists(listed => IsSameColor32(listed, candidate, Step)))
-            {
-                colors.Add(candidate);
-            }
+            AddColor2RandomList(colors);
         }
 
         return colors;
@@ -26,6 +23,21 @@ public static class RegionColors
 
     public static bool IsSameColor32(Texel one, Texel other, int step) =>
         Math.Abs(one.R - other.R) <= step && Math.Abs(one.G - other.G) <= step && Math.Abs(one.B - other.B) <= step;
+
+    private static void AddColor2RandomList(List<Texel> colors)
+    {
+        Texel candidate;
+        do
+        {
+            candidate = RandomColor32();
+        }
+        while (IsColor32InRandomList(colors, candidate));
+
+        colors.Add(candidate);
+    }
+
+    private static bool IsColor32InRandomList(List<Texel> colors, Texel color) =>
+        colors.Exists(listed => IsSameColor32(listed, color, Step));
 
     private static Texel RandomColor32() => new(RandomChannel(), RandomChannel(), RandomChannel());
 

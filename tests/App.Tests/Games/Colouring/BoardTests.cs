@@ -46,6 +46,19 @@ public class BoardTests
     }
 
     [Fact]
+    public void The_last_picture_of_a_list_longer_than_the_level_table_opens_as_itself()
+    {
+        using var app = AtList();
+        var pictures = LevelParseFillColor.main.listGuanka;
+        pictures.InsertRange(0, Enumerable.Repeat(pictures[0], LevelManager.main.maxGuankaNum));
+
+        app.Find<UILevelFillColor>().GotoGame(pictures.Count - 1);
+
+        using var last = LoadTexture.LoadFromAsset(pictures[^1].pic)!.Copy();
+        app.Settle().AssertPainting(last.GetRawBytes());
+    }
+
+    [Fact]
     public void Undo_retraces_every_fill_also_on_a_continued_picture_until_all_is_cleared()
     {
         using var app = AtWhale();

@@ -134,6 +134,20 @@ public class DropBoardTests
         Assert.Equal(Board.crate.Inside.Y, item.collider.Bounds.Y, 0.03f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(24)]
+    [InlineData(70)]
+    public void Under_any_status_bar_the_waiting_item_passes_between_the_score_and_the_dead_line(int height)
+    {
+        using var app = Open(new() { Build = BuildFlags.Android, Phone = true, Android = phone => phone.TopBarHeight = height });
+
+        var largest = Board.CreateItem(MergeChain.IdAt(3)).collider.Bounds;
+
+        Assert.True(OnScreen(largest.Max).Y < UIGameMerge.main!.imageScoreBg.Transform.WorldRect.Y);
+        Assert.True(largest.Y > Board.crate.deadLine.Object.Require<BoxCollider>().Bounds.Top);
+    }
+
     [Fact]
     public void Leaving_takes_the_board_away_and_switches_layout_on()
     {

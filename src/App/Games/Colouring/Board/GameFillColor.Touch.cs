@@ -85,7 +85,7 @@ public sealed partial class GameFillColor
         {
             Log.Verbose("onClickPic isHaveTouchMove");
         }
-        else if (FillStep(TexelAt(point)))
+        else if (onFillColor(TexelAt(point)))
         {
             AudioPlay.main.PlayByKey(FillSound);
         }
@@ -95,8 +95,7 @@ public sealed partial class GameFillColor
 
     private void PickColorAt(Vector2 point)
     {
-        var texel = TexelAt(point);
-        var color = rtMainPaint!.GetPixel((int)texel.X, (int)texel.Y);
+        var color = GetColorOfPosUV(TexelAt(point) / rtMainPaint!.Size);
         Log.Verbose($"OnPointerDown color={color}");
         objSpriteStraw.Transform.Position = mainCam.ScreenToWorld(point).WithZ(objSpriteStraw.Transform.Position.Z);
         if (color.A > 0)
@@ -106,6 +105,9 @@ public sealed partial class GameFillColor
             callBackStraw?.Invoke();
         }
     }
+
+    private Color GetColorOfPosUV(Vector2 uv) =>
+        rtMainPaint!.GetPixel((int)(uv.X * rtMainPaint.Width), (int)(uv.Y * rtMainPaint.Height));
 
     private bool isTouchInRangeOfPic(Vector2 point)
     {

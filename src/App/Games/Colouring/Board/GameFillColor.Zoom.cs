@@ -69,10 +69,21 @@ public sealed partial class GameFillColor : IWheelHandler
         var (middle, distance) = ((one + other) / 2, Vector2.Distance(one, other));
         if (pinch is { Distance: > 0 } before)
         {
-            Zoom(distance / before.Distance, before.Middle, middle);
+            onMultiTouchMove(before, middle, distance);
         }
+        else
+        {
+            onMultiTouchDown(middle, distance);
+        }
+    }
 
+    private void onMultiTouchDown(Vector2 middle, float distance) =>
         (pinch, isHaveMultiTouch, isHaveTouchMove) = ((middle, distance), true, true);
+
+    private void onMultiTouchMove((Vector2 Middle, float Distance) before, Vector2 middle, float distance)
+    {
+        Zoom(distance / before.Distance, before.Middle, middle);
+        pinch = (middle, distance);
     }
 
     /// <summary>Scales the picture so that what was under one point comes to lie under another.</summary>

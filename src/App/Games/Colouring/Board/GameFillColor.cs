@@ -71,7 +71,7 @@ public sealed partial class GameFillColor : GameBase
     {
         if (RegionAt(pt) is { } region)
         {
-            Repaint(region, fill, texPicOrign);
+            DoFillColorGPU(region, fill, texPicOrign);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class GameFillColor : GameBase
 
         listColorFill.RemoveAt(listColorFill.Count - 1);
         var earlier = listColorFill.FindLast(step => step.colorMask == last.colorMask);
-        Repaint(last.colorMask, earlier?.colorFill ?? Color.Clear, earlier is null ? texUnderSteps : texPicOrign);
+        DoFillColorGPU(last.colorMask, earlier?.colorFill ?? Color.Clear, earlier is null ? texUnderSteps : texPicOrign);
     }
 
     public void DoDeleteAll()
@@ -204,7 +204,7 @@ public sealed partial class GameFillColor : GameBase
     }
 
     /// <summary>Fills the region of a texel with the current colour, as a step that can be taken back.</summary>
-    private bool FillStep(Vector2 pt)
+    private bool onFillColor(Vector2 pt)
     {
         if (RegionAt(pt) is not { } region)
         {
@@ -212,7 +212,7 @@ public sealed partial class GameFillColor : GameBase
         }
 
         listColorFill.Add(new ColorItemInfo { pt = pt, colorFill = colorFill, colorMask = region });
-        Repaint(region, colorFill, texPicOrign);
+        DoFillColorGPU(region, colorFill, texPicOrign);
         return true;
     }
 
@@ -228,8 +228,8 @@ public sealed partial class GameFillColor : GameBase
         return null;
     }
 
-    /// <summary>Makes a region show <paramref name="picture"/> over <paramref name="fill"/>.</summary>
-    private void Repaint(Color region, Color fill, Texture? picture)
+    /// <summary>One pass through the fill material: makes a region show a picture over a colour.</summary>
+    private void DoFillColorGPU(Color region, Color fill, Texture? picture)
     {
         var start = Stopwatch.GetTimestamp();
         (isHasPaint, isHasSave) = (true, false);

@@ -43,8 +43,8 @@ public sealed class LevelParseFillColor : LevelParseBase
 
     public override int GetGuankaTotal() => ParseGuanka();
 
-    /// <summary>The picture that is the current level.</summary>
-    public ColorItemInfo? GetItemInfo() => GetItemInfo(LevelManager.main.gameLevel);
+    /// <summary>The picture that is the current level. There may be more pictures than the place has levels.</summary>
+    public ColorItemInfo? GetItemInfo() => GetItemInfo(LevelManager.main.GetGameLevel(listGuanka.Count));
 
     public ColorItemInfo? GetItemInfo(int idx) => GetGuankaItemInfo(idx) as ColorItemInfo;
 

@@ -18,15 +18,21 @@ public sealed class UILevelFillColor : UIGuankaBase
         controller?.naviController?.Push(GameFillColorViewController.main);
     }
 
-    protected override void OnCreate() => list.Show(
-        LevelParseFillColor.main.listGuanka,
-        _ => (PicturesInRow, (int)(AppSceneBase.main.sizeCanvas.X / PicturesInRow)),
-        item => GotoGame(item.index));
+    public void OnCellItemDidClick(UICellItemBase item) => GotoGame(item.index);
+
+    protected override void OnCreate() => list.Show(LevelParseFillColor.main.listGuanka, MeasureRow, OnCellItemDidClick);
 
     protected override void OnStart()
     {
         base.OnStart();
         OnUIDidFinish();
+    }
+
+    private static (int OneCellNum, int HeightCell) MeasureRow(float listWidth)
+    {
+        var (total, height) = (LevelParseFillColor.main.listGuanka.Count, (int)(AppSceneBase.main.sizeCanvas.X / PicturesInRow));
+        Log.Verbose($"uiguanka total:{total} oneCellNum={PicturesInRow} heightCell={height}");
+        return (PicturesInRow, height);
     }
 }
 

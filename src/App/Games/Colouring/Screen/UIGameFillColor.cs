@@ -45,7 +45,7 @@ public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
         }
 
         gameFillColor = Template.Copy(gameFillColorPrefab, AppSceneBase.main.objMainWorld);
-        gameFillColor.callBackStraw = UpdateColorSelect;
+        gameFillColor.callBackStraw = OnGameClickStraw;
         uiColorInput.UpdateInitColor(gameFillColor.colorFill);
         UpdateColorSelect();
         InitUI();
@@ -75,6 +75,8 @@ public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
         uiToolBar.UpdateColor(gameFillColor.colorFill);
         colorSelector.UpdateColor(gameFillColor.colorFill);
     }
+
+    public void OnGameClickStraw() => UpdateColorSelect();
 
     public UIItemColorSelector GetColorSelect() => colorSelector;
 

@@ -97,6 +97,10 @@ public sealed class UIToolBar : UIView
         picker.visible = !picker.visible;
     }
 
+    public void DoClickBtnStrawAlert() => DoClickBtnStraw();
+
+    public void DoClickBtnColorInputAlert() => DoClickBtnColorInput();
+
     public void DoClickBtnBack() => uiGameFillColor.OnClickBtnBack();
 
     public void DoDeleteAll() => Board.DoDeleteAll();
@@ -111,8 +115,11 @@ public sealed class UIToolBar : UIView
     {
         switch (alert.keyName, isYes)
         {
+            case (STR_KEYNAME_VIEWALERT_FIRST_USE_FUNCTION, true) when btnClickMode == BTN_CLICK_MODE_STRAW:
+                DoClickBtnStrawAlert();
+                break;
             case (STR_KEYNAME_VIEWALERT_FIRST_USE_FUNCTION, true):
-                OpenToolAskedFor();
+                DoClickBtnColorInputAlert();
                 break;
             case (STR_KEYNAME_VIEWALERT_SAVE_TIPS, true):
                 Save(then: DoClickBtnBack);
@@ -129,25 +136,17 @@ public sealed class UIToolBar : UIView
     /// <summary>For an app that unlocks the eyedropper and the picker by a rewarded video.</summary>
     public void OnAdKitAdVideoFinish(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string str)
     {
-        if (status == AdKitCommon.AdStatus.FAIL)
+        switch (status, btnClickMode)
         {
-            uiGameFillColor.ShowAdVideoFailAlert();
-        }
-        else if (status == AdKitCommon.AdStatus.SUCCESFULL)
-        {
-            OpenToolAskedFor();
-        }
-    }
-
-    private void OpenToolAskedFor()
-    {
-        if (btnClickMode == BTN_CLICK_MODE_STRAW)
-        {
-            DoClickBtnStraw();
-        }
-        else
-        {
-            DoClickBtnColorInput();
+            case (AdKitCommon.AdStatus.FAIL, _):
+                uiGameFillColor.ShowAdVideoFailAlert();
+                break;
+            case (AdKitCommon.AdStatus.SUCCESFULL, BTN_CLICK_MODE_STRAW):
+                DoClickBtnStraw();
+                break;
+            case (AdKitCommon.AdStatus.SUCCESFULL, BTN_CLICK_MODE_COLOR_INPUT):
+                DoClickBtnColorInput();
+                break;
         }
     }
 

@@ -24,6 +24,6 @@ public sealed class UIGameWin : UIGameEndPop
         }
 
         (image.index, image.id) = (rank, item.id);
-        image.UpdateImage(GameLevelParse.main.GetImagePath(item.id));
+        ItemPictures.ShowOn(image, item.id);
     }
 }

@@ -32,7 +32,7 @@ public sealed class Crate : Component
     public Vector2 Clamp(Vector2 centre, float radius) =>
         Vector2.Clamp(centre, Inside.Min + new Vector2(radius), Inside.Max - new Vector2(radius));
 
-    /// <summary>Fits the crate to the screen, clear of the buttons and the ad banner.</summary>
+    /// <summary>Fits the crate to the screen, clear of the status bar, the buttons and the ad banner.</summary>
     public void Fit()
     {
         var half = Common.GetWorldSize(AppSceneBase.main.mainCamera) / 2;
@@ -44,11 +44,14 @@ public sealed class Crate : Component
         Stand(right, Vector2.UnitX);
         Stand(floor, -Vector2.UnitY);
         Stand(ceiling, Vector2.UnitY);
-        deadLine.Span(new(inside.Centre.X, Now(lineHeight)), inside.Width);
+
+        // The line sinks with the waiting item, which would otherwise hang in it and keep the game from ever ending.
+        var line = Now(lineHeight) - Device.offsetTopWorld;
+        deadLine.Span(new(inside.Centre.X, line), inside.Width);
 
         var scale = picture.Transform.LocalScale.X;
         var wall = DrawnWall * scale;
-        var outline = Rect.Between(inside.Min - new Vector2(wall), new(inside.Right + wall, Now(lineHeight) + Rim));
+        var outline = Rect.Between(inside.Min - new Vector2(wall), new(inside.Right + wall, line + Rim));
         (picture.Transform.AnchoredPosition, picture.SlicedSize) = (outline.Centre, outline.Size / scale);
     }
 

@@ -13,7 +13,7 @@ public sealed class GameMerge : MergeBoard
     private const float PortraitScale = 0.8f;
     private const float LandscapeScale = 2 * PortraitScale;
 
-    // From the top of the screen to the waiting item, in canvas units.
+    // From the top of the safe area to the waiting item, in canvas units.
     private const float LandscapeHeadroom = 160;
     private const float PortraitHeadroom = 200;
 
@@ -169,7 +169,9 @@ public sealed class GameMerge : MergeBoard
     public override void LayOut()
     {
         var headroom = Device.isLandscape ? LandscapeHeadroom : PortraitHeadroom;
-        var top = Common.GetWorldSize(mainCam).Y / 2;
+
+        // The score lies below the phone's status bar, and the waiting item must pass under it.
+        var top = Common.GetWorldSize(mainCam).Y / 2 - Device.offsetTopWorld;
         posYInit = top - Common.CanvasToWorldHeight(mainCam, AppSceneBase.main.sizeCanvas, headroom);
         crate.Fit();
         base.LayOut();

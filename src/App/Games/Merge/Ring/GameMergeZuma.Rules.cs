@@ -27,6 +27,13 @@ public sealed partial class GameMergeZuma : IUIMergeItemDelegate
 
     public void StartCheckCollision() => (isStartCheckCollision, countMerge) = (true, 0);
 
+    /// <summary>A routine that looks for equal neighbours once, after the pause of a merge.</summary>
+    public IEnumerable<Wait> CheckCollision()
+    {
+        yield return Wait.Seconds(UIMergeItem.DURATION_MERGE_CLOUD);
+        CheckCollisionInternal();
+    }
+
     /// <summary>Merges the first two equal neighbours, then pauses. Two goal items score and leave nothing behind.</summary>
     public void CheckCollisionInternal()
     {

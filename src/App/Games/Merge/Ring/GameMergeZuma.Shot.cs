@@ -98,6 +98,9 @@ public sealed partial class GameMergeZuma : IActionRotationAngleDelegate
     public bool IsAddHeadOrEnd(float angle) =>
         ring.DistanceTwoAngle(angle, listItem[0].angle) < ring.DistanceTwoAngle(angle, listItem[^1].angle);
 
+    /// <summary>The end of the ring to which a shot at this angle rolls.</summary>
+    public UIMergeItem GetItemAngleToActionRotation(float angle) => IsAddHeadOrEnd(angle) ? listItem[0] : listItem[^1];
+
     public void InsertMergeItem(int idx, UIMergeItem item)
     {
         if (idx > listItem.Count)
@@ -115,6 +118,8 @@ public sealed partial class GameMergeZuma : IActionRotationAngleDelegate
 
     public void OnUpdateActionRotationAngle(ActionRotationAngle action, float angle) =>
         action.Transform.LocalPosition = ring.PointAt(angle);
+
+    public void OnActionRotationAngleFinish(SceneObject obj) => ComeToRest(obj.Require<UIMergeItem>());
 
     private void Shoot(float angle)
     {
@@ -154,16 +159,17 @@ public sealed partial class GameMergeZuma : IActionRotationAngleDelegate
     /// <summary>Rolls an item along the free track to the nearer end of the ring.</summary>
     private void RollIn(UIMergeItem item, float angle)
     {
-        var isHead = IsAddHeadOrEnd(angle);
+        var (isHead, neighbour) = (IsAddHeadOrEnd(angle), GetItemAngleToActionRotation(angle));
+        var place = neighbour.angle + (isHead ? -1 : 1) * ring.StepBetween(item, neighbour);
         if (isHead)
         {
-            ring.angleStart = listItem[0].angle - ring.StepBetween(item, listItem[0]);
+            ring.angleStart = place;
         }
 
         InsertMergeItem(isHead ? 0 : listItem.Count, item);
         var roll = item.Object.Add<ActionRotationAngle>();
-        (roll.angleFrom, roll.angleTo) = (angle, angle + ItemRing.Turn(angle, item.angle));
-        (roll.duration, roll.iDelegate, roll.callbackComplete) = (DURATION_ROTATION_ANGLE, this, _ => ComeToRest(item));
+        (roll.angleFrom, roll.angleTo) = (angle, angle + ItemRing.Turn(angle, place));
+        (roll.duration, roll.iDelegate, roll.callbackComplete) = (DURATION_ROTATION_ANGLE, this, OnActionRotationAngleFinish);
         roll.Run();
     }
 

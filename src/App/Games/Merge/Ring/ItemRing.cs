@@ -61,7 +61,7 @@ public sealed class ItemRing : Component
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            item.angle = Wrap(i == 0 ? angleStart : items[i - 1].angle + StepBetween(items[i - 1], item));
+            item.angle = GetItemAngle(items, i);
             if (!item.isAnimating)
             {
                 item.Transform.LocalPosition = PointAt(item.angle);
@@ -77,4 +77,8 @@ public sealed class ItemRing : Component
     }
 
     private static float WidthOf(UISprite sprite) => sprite.contentSize.X * sprite.Transform.LocalScale.X;
+
+    /// <summary>Where an item touches the one before it, which must have its angle already.</summary>
+    private float GetItemAngle(List<UIMergeItem> items, int index) =>
+        Wrap(index == 0 ? angleStart : items[index - 1].angle + StepBetween(items[index - 1], items[index]));
 }
