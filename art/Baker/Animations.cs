@@ -31,7 +31,8 @@ public static class Animations
             var step = (int)position;
             var value = double.Lerp(Number(values[step]), Number(values[step + 1]), position - step);
             var type = (string?)animation.Attribute("type") ?? "translate";
-            animation.Parent!.SetAttributeValue("transform", string.Create(CultureInfo.InvariantCulture, $"{type}({value:0.###})"));
+            animation.Parent!.SetAttributeValue("transform",
+                string.Create(CultureInfo.InvariantCulture, $"{type}({value:0.###})"));
             animation.Remove();
         }
 

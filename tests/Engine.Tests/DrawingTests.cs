@@ -111,7 +111,8 @@ public sealed class DrawingTests
 
         source.BlitTo(target, material);
 
-        Assert.Equal([Color.Green, Color.Clear, Color.Clear, Color.Red], Enumerable.Range(0, 4).Select(y => target.GetPixel(0, y)));
+        Assert.Equal([Color.Green, Color.Clear, Color.Clear, Color.Red],
+            Enumerable.Range(0, 4).Select(y => target.GetPixel(0, y)));
     }
 
     [Theory]
@@ -120,7 +121,8 @@ public sealed class DrawingTests
     public void Text_wraps_and_shrinks_into_its_rectangle(string text)
     {
         using var stage = new Stage();
-        var label = new SceneObject("Text", stage.Canvas).Add<Label>(made => (made.Text, made.FontSize, made.Wraps) = (text, 40, true));
+        var label = new SceneObject("Text", stage.Canvas).Add<Label>(made =>
+            (made.Text, made.FontSize, made.Wraps) = (text, 40, true));
         label.Transform.Size = new(150, 80);
 
         Assert.True(label.HeightFor(150) > 80);

@@ -53,21 +53,24 @@ public sealed class InputTests
     {
         using var stage = new Stage();
         var seen = new List<string>();
-        new SceneObject().Add<Probe>().React = step =>
-            seen.Add(step == "frame" ? string.Join(' ', Input.Touches.Select(touch => touch.Phase)) + (Input.WasReleased(Key.Back) ? "back" : "") : step);
+        static string Raw() =>
+            string.Join(' ', Input.Touches.Select(touch => touch.Phase)) + (Input.WasReleased(Key.Back) ? "back" : "");
+        new SceneObject().Add<Probe>().React = step => seen.Add(step == "frame" ? Raw() : step);
 
         stage.Host.Press(new(1, 1)).Press(new(9, 9), finger: 1).Move(new(2, 2)).Release(new(9, 9), finger: 1);
         stage.Host.Run.SetPaused(true);
         stage.Host.Step().PressKey(Key.Back).Step();
 
-        Assert.Equal(["start", "Began", "Stationary Began", "Moved Stationary", "Stationary Ended", "Cancelled", "", "back", ""], seen);
+        Assert.Equal(["start", "Began", "Stationary Began", "Moved Stationary", "Stationary Ended", "Cancelled", "", "back", ""],
+            seen);
     }
 
     [Fact]
     public void A_slider_follows_the_finger_and_a_field_takes_the_keyboard_until_a_touch_elsewhere()
     {
         using var stage = new Stage();
-        var slider = stage.AddPanel(Color.White, new(0, 30), new(100, 20)).Add<Slider>(made => (made.Max, made.WholeNumbers) = (255, true));
+        var slider = stage.AddPanel(Color.White, new(0, 30), new(100, 20)).Add<Slider>(made =>
+            (made.Max, made.WholeNumbers) = (255, true));
         var field = stage.AddPanel(Color.White, new(0, -30), new(100, 20)).Add<InputField>(made => made.DigitsOnly = true);
         var ended = "";
         field.OnEndEdit.Add(text => ended = text);

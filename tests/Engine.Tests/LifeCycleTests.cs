@@ -18,7 +18,8 @@ public sealed class LifeCycleTests : IDisposable
         _stage.Host.Step();
         Assert.Empty(Probe.Journal);
 
-        var copy = Template.Copy(template, setUp: probe => probe.React = _ => Assert.True(probe.Other!.Object.IsBelow(probe.Object)));
+        var copy = Template.Copy(template, setUp: probe => probe.React = _ =>
+            Assert.True(probe.Other!.Object.IsBelow(probe.Object)));
         _stage.Host.Step();
         copy.Object.Child("Hidden")!.Active = true;
 
@@ -32,7 +33,8 @@ public sealed class LifeCycleTests : IDisposable
     public void An_object_can_destroy_its_parent_from_inside_any_step(string when)
     {
         var parent = new SceneObject("Parent");
-        var probe = new SceneObject("Kid", parent).Add<Probe>(made => made.React = step => (step == when ? parent : null)?.DestroyNow());
+        var probe = new SceneObject("Kid", parent).Add<Probe>(made => made.React = step =>
+            (step == when ? parent : null)?.DestroyNow());
 
         _stage.Host.Step(3);
 
@@ -83,7 +85,8 @@ public sealed class LifeCycleTests : IDisposable
 
         _stage.Host.Step();
 
-        Assert.StartsWith("Top/Bad (Probe): System.InvalidOperationException: boom", Assert.Single(_stage.Host.LinesOf(LogLevel.Error)));
+        Assert.StartsWith("Top/Bad (Probe): System.InvalidOperationException: boom",
+            Assert.Single(_stage.Host.LinesOf(LogLevel.Error)));
         Assert.Contains("Good start", Probe.Journal);
     }
 

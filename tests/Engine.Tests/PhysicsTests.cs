@@ -4,7 +4,8 @@ public sealed class PhysicsTests : IDisposable
 {
     private readonly Stage _stage = new();
 
-    public PhysicsTests() => new SceneObject("Floor").Add<BoxCollider>(floor => (floor.Size, floor.Offset) = (new(20, 1), new(0, -0.5f)));
+    public PhysicsTests() =>
+        new SceneObject("Floor").Add<BoxCollider>(floor => (floor.Size, floor.Offset) = (new(20, 1), new(0, -0.5f)));
 
     public void Dispose() => _stage.Dispose();
 

@@ -25,7 +25,8 @@ internal sealed class Stage : IDisposable
     public Camera Camera { get; }
     public SceneObject Canvas { get; }
 
-    public static Stage OfShowcase() => new(options => options with { Scenes = [Showcase.ScenePath], Width = 1024, Height = 768 });
+    public static Stage OfShowcase() =>
+        new(options => options with { Scenes = [Showcase.ScenePath], Width = 1024, Height = 768 });
 
     public void WriteResource(string path, string text)
     {

@@ -19,7 +19,8 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = Start(_data.Path);
-        Assert.Equal((10, 0.3f, "小明", 7), (Settings.GetInt("gold"), Settings.GetFloat("bounce"), Settings.GetString("name"), Settings.GetInt("name", 7)));
+        Assert.Equal((10, 0.3f, "小明", 7),
+            (Settings.GetInt("gold"), Settings.GetFloat("bounce"), Settings.GetString("name"), Settings.GetInt("name", 7)));
     }
 
     [Theory]

@@ -16,7 +16,8 @@ public sealed class TemplateTests : IDisposable
         _stage.WriteResource("Whole.prefab", """
             { "children": [
                 { "name": "A", "from": "Part", "set": { "Inner/Probe.number": 7, "Inner/active": false } },
-                { "name": "B", "from": "Part", "size": [5, 5], "components": { "InputField": { "onValueChanged": "@../A:Probe.Hear" } } } ] }
+                { "name": "B", "from": "Part", "size": [5, 5],
+                    "components": { "InputField": { "onValueChanged": "@../A:Probe.Hear" } } } ] }
             """);
 
         var whole = Template.Copy(Template.Load("Whole")!);

@@ -24,7 +24,8 @@ public static class Instruments
     }
 
     /// <summary>Each partial is a multiple of the pitch, with its level and the seconds in which it falls to a third.</summary>
-    private static Instrument Struck(double seconds, double attack, params (double Ratio, double Level, double Decay)[] partials) =>
+    private static Instrument Struck(double seconds, double attack,
+        params (double Ratio, double Level, double Decay)[] partials) =>
         new(seconds, (time, pitch) =>
             Swell(time, attack) * partials.Sum(p => p.Level * Sine(pitch * p.Ratio * time) * Math.Exp(-time / p.Decay)));
 

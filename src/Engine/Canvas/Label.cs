@@ -100,7 +100,8 @@ public sealed class Label : Visual
         for (var size = FontSize; ; size *= ShrinkStep)
         {
             var layout = new TextLayout(Text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
-            if (!ShrinksToFit || size <= FontSize * SmallestShrink || layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord)
+            var fits = layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord;
+            if (fits || !ShrinksToFit || size <= FontSize * SmallestShrink)
             {
                 return layout;
             }

@@ -11,7 +11,10 @@ public static class PerRun
     /// <summary>The run's one <typeparamref name="T"/>, made on first use.</summary>
     public static T Get<T>() where T : class, new() => Find<T>() ?? Set(Create<T>());
 
-    /// <summary>The same, for a type whose set-up may itself ask for the instance: it is stored before <paramref name="init"/> runs.</summary>
+    /// <summary>
+    /// The same, for a type whose set-up may itself ask for the instance: it is stored before <paramref name="init"/>
+    /// runs.
+    /// </summary>
     public static T Get<T>(Action<T> init) where T : class, new()
     {
         if (Find<T>() is not { } value)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ombrix.Engine;
 
-/// <summary>The canvases and free-standing visuals of the scene, back to front. Touches search the same list from its end.</summary>
+/// <summary>
+/// The canvases and free-standing visuals of the scene, back to front. Touches search the same list from its end.
+/// </summary>
 internal sealed class DrawList(SceneGraph graph)
 {
     private readonly List<Entry> _entries = [];

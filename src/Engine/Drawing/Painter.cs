@@ -7,7 +7,9 @@ internal sealed class Painter : IDisposable
 {
     private const int MaxCachedTints = 256;
 
-    /// <summary>A picture within this many pixels of its own size is copied pixel for pixel: sharper, and far quicker in software.</summary>
+    /// <summary>
+    /// A picture within this many pixels of its own size is copied pixel for pixel: sharper, and far quicker in software.
+    /// </summary>
     private const float SnapPixels = 0.75f;
 
     private readonly SKPaint _paint = new();
@@ -77,22 +79,27 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Draws a nine-slice picture whose border texels are <paramref name="unitsPerTexel"/> wide, or less where they would not fit.</summary>
+    /// <summary>
+    /// Draws a nine-slice picture whose border texels are <paramref name="unitsPerTexel"/> wide, or less where they would
+    /// not fit.
+    /// </summary>
     public void Sliced(Texture texture, Vector4 border, float unitsPerTexel, Rect rect, Color tint)
     {
-        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0 || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), false))
+        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0
+            || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), false))
         {
             return;
         }
 
         // Shrinking both ways alike keeps round corners round.
-        unitsPerTexel = Math.Min(unitsPerTexel, Math.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
+        unitsPerTexel =
+            Math.Min(unitsPerTexel, Math.Min(rect.Width / (border.X + border.Z), rect.Height / (border.Y + border.W)));
         var scale = PixelsPerUnit() * unitsPerTexel;
         var image = texture.Levels.For(Math.Max(scale.X, scale.Y));
         var shrink = (float)image.Width / texture.Width;
         var (left, top) = ((int)(border.X * shrink), (int)(border.W * shrink));
-        var middle = new SKRectI(left, top,
-            Math.Max(left + 1, image.Width - (int)(border.Z * shrink)), Math.Max(top + 1, image.Height - (int)(border.Y * shrink)));
+        var (right, bottom) = (image.Width - (int)(border.Z * shrink), image.Height - (int)(border.Y * shrink));
+        var middle = new SKRectI(left, top, Math.Max(left + 1, right), Math.Max(top + 1, bottom));
         var unit = unitsPerTexel / shrink;
         var target = ToSkia(new Rect(rect.Min / unit, rect.Size / unit));
         Canvas.Scale(unit);

@@ -12,7 +12,8 @@ public abstract class Shader
     public static Shader? Find(string name)
     {
         var known = PerRun.Get<Dictionary<string, Shader>>();
-        if (!known.TryGetValue(name, out var shader) && ContentTree.Current.ReadResource("Shader/" + name, ResourceKind.Shader) is { } text)
+        if (!known.TryGetValue(name, out var shader)
+            && ContentTree.Current.ReadResource("Shader/" + name, ResourceKind.Shader) is { } text)
         {
             shader = SkSlShader.Compile(name, Encoding.UTF8.GetString(text));
             if (shader is not null)

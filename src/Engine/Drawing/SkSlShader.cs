@@ -29,11 +29,14 @@ internal sealed partial class SkSlShader(SKRuntimeEffect effect, string code) : 
             var name = declared.Groups["name"].Value;
             var value = name == "_Size" ? new Vector4(target.Size, 0, 0) : material.GetVector(name);
             var length = declared.Groups["length"].Value is [var digit] ? digit - '0' : 1;
-            uniforms[name] = length == 1 ? (SKRuntimeEffectUniform)value.X : new[] { value.X, value.Y, value.Z, value.W }[..length];
+            float[] parts = [value.X, value.Y, value.Z, value.W];
+            uniforms[name] = length == 1 ? (SKRuntimeEffectUniform)value.X : parts[..length];
         }
 
         using var children = new SKRuntimeEffectChildren(effect);
-        var inputs = effect.Children.Select(name => Stretched(name == Material.MainTexture ? source : material.GetTexture(name), target)).ToList();
+        var inputs = effect.Children
+            .Select(name => Stretched(name == Material.MainTexture ? source : material.GetTexture(name), target))
+            .ToList();
         foreach (var (name, input) in effect.Children.Zip(inputs))
         {
             children[name] = input;
@@ -62,5 +65,6 @@ internal sealed partial class SkSlShader(SKRuntimeEffect effect, string code) : 
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SkiaPixels.Smooth, matrix);
     }
 
-    private static SKMatrix FlipIn(int height, float scaleX, float scaleY) => SKMatrix.CreateScaleTranslation(scaleX, -scaleY, 0, height);
+    private static SKMatrix FlipIn(int height, float scaleX, float scaleY) =>
+        SKMatrix.CreateScaleTranslation(scaleX, -scaleY, 0, height);
 }

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Ombrix.Engine;
 
-/// <summary>Between our texels (bottom row first, plain alpha) and the drawing library's images (top row first, alpha multiplied in).</summary>
+/// <summary>
+/// Between our texels (bottom row first, plain alpha) and the drawing library's images (top row first, alpha multiplied
+/// in).
+/// </summary>
 internal static unsafe class SkiaPixels
 {
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
@@ -77,7 +80,8 @@ internal static unsafe class SkiaPixels
         fixed (Texel* start = texels)
         {
             var info = TexelInfo(texture.Width, texture.Height);
-            using var pixels = new SKPixmap(texture.Format == PixelFormat.Rgb24 ? info.WithAlphaType(SKAlphaType.Opaque) : info, (nint)start);
+            using var pixels =
+                new SKPixmap(texture.Format == PixelFormat.Rgb24 ? info.WithAlphaType(SKAlphaType.Opaque) : info, (nint)start);
             using var data = encode(pixels) ?? throw new IOException("The picture could not be encoded.");
             return data.ToArray();
         }

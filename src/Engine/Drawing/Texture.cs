@@ -43,16 +43,25 @@ public sealed class Texture : IDisposable
     /// <summary>Grows with every <see cref="Apply"/>.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Decodes a PNG or JPEG; null when the bytes are not a whole picture. A JPEG gives <see cref="PixelFormat.Rgb24"/>.</summary>
+    /// <summary>
+    /// Decodes a PNG or JPEG; null when the bytes are not a whole picture. A JPEG gives <see cref="PixelFormat.Rgb24"/>.
+    /// </summary>
     public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
 
-    /// <summary>The packaged picture at a resource path without its extension, loaded once in a run; null when there is none.</summary>
+    /// <summary>
+    /// The packaged picture at a resource path without its extension, loaded once in a run; null when there is none.
+    /// </summary>
     public static Texture? FromResource(string? path)
     {
         var loaded = PerRun.Get<ResourceTextures>();
-        if (path is null || loaded.TryGetValue(path, out var texture) && !texture.IsDisposed)
+        if (path is null)
         {
-            return path is null ? null : loaded[path];
+            return null;
+        }
+
+        if (loaded.TryGetValue(path, out var texture) && !texture.IsDisposed)
+        {
+            return texture;
         }
 
         texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
@@ -87,7 +96,9 @@ public sealed class Texture : IDisposable
         Levels.Clear();
     }
 
-    /// <summary>The picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.</summary>
+    /// <summary>
+    /// The picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.
+    /// </summary>
     internal SKImage MakeImage(int level) =>
         (_encoded is null ? null : SkiaPixels.Decode(_encoded, level)) ?? SkiaPixels.ToImage(Texels, Width, Height, Format);
 
@@ -103,7 +114,8 @@ public sealed class Texture : IDisposable
         var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32);
         (texture._encoded, texture.Origin) = (bytes, codec.EncodedOrigin);
 
-        // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds, never needed at full size.
+        // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds,
+        // which are never needed at full size.
         var isWhole = isJpeg ? bytes is [.., 0xFF, 0xD9] : bytes.AsSpan(0, Math.Max(0, bytes!.Length - 4)).EndsWith("IEND"u8);
         if (isWhole && (isJpeg || !checkNow))
         {

@@ -7,7 +7,9 @@ namespace Ombrix.Engine;
 /// <summary>Blits, read-back, raw bytes and files.</summary>
 public static class TextureOperations
 {
-    /// <summary>Replaces <paramref name="target"/>'s picture by this one, stretched to fit, through a material when one is given.</summary>
+    /// <summary>
+    /// Replaces <paramref name="target"/>'s picture by this one, stretched to fit, through a material when one is given.
+    /// </summary>
     public static void BlitTo(this Texture source, Texture target, Material? material = null)
     {
         if (material?.Shader is { } shader)
@@ -23,7 +25,8 @@ public static class TextureOperations
         {
             var scale = target.Size / source.Size;
             var image = source.Levels.For(Math.Max(scale.X, scale.Y));
-            SkiaPixels.DrawInto(target, canvas => canvas.DrawImage(image, SKRect.Create(target.Width, target.Height), SkiaPixels.Smooth));
+            SkiaPixels.DrawInto(target, canvas =>
+                canvas.DrawImage(image, SKRect.Create(target.Width, target.Height), SkiaPixels.Smooth));
         }
     }
 
@@ -35,7 +38,9 @@ public static class TextureOperations
         return target;
     }
 
-    /// <summary>A copy stretched to a square, and turned the right way up when it comes from a camera that was held otherwise.</summary>
+    /// <summary>
+    /// A copy stretched to a square, and turned the right way up when it comes from a camera that was held otherwise.
+    /// </summary>
     public static Texture UprightSquare(this Texture photo, int side)
     {
         var origin = photo.Origin;
@@ -66,7 +71,8 @@ public static class TextureOperations
         var (from, to) = (Math.Max(left, 0), Math.Min(left + part.Width, source.Width));
         for (var y = Math.Max(bottom, 0); from < to && y < Math.Min(bottom + part.Height, source.Height); y++)
         {
-            source.Texels.Slice(from + y * source.Width, to - from).CopyTo(part.Texels[(from - left + (y - bottom) * part.Width)..]);
+            var row = source.Texels.Slice(from + y * source.Width, to - from);
+            row.CopyTo(part.Texels[(from - left + (y - bottom) * part.Width)..]);
         }
 
         return part.Format == format ? part : part.Copy(format);

@@ -46,19 +46,24 @@ public static class Fonts
             }
 
             var glyph = Faces.Select(face => GlyphIn(face, letter)).FirstOrDefault(found => found.Id != 0);
-            if (glyph.Id == 0 && !Rune.IsControl(letter) && system.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter.Value) is { } other)
+            if (glyph.Id == 0 && !Rune.IsControl(letter)
+                && system.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter.Value) is { } other)
             {
                 Faces.Add(other);
                 glyph = GlyphIn(other, letter);
             }
 
-            return glyph.Id != 0 ? glyph : Rune.IsControl(letter) ? GlyphIn(Faces[0], new Rune(' ')) with { Advance = 0 } : GlyphIn(Faces[0], letter);
+            return glyph.Id != 0 ? glyph
+                : Rune.IsControl(letter) ? GlyphIn(Faces[0], new Rune(' ')) with { Advance = 0 }
+                : GlyphIn(Faces[0], letter);
         }
     }
 
     /// <summary>Asked for a family that it lacks, a system may offer another; that is not a match.</summary>
     private static SKTypeface? BoldFaceOf(string family) =>
-        SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } face && face.FamilyName.StartsWith(family) ? face : null;
+        SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } face && face.FamilyName.StartsWith(family)
+            ? face
+            : null;
 
     private static Glyph GlyphIn(SKTypeface face, Rune letter)
     {

@@ -14,7 +14,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly ConcurrentQueue<string> _errors = new();
 
-    /// <summary>Starts the run, with its first scene when the options name one. Log lines go to <see cref="Lines"/> only.</summary>
+    /// <summary>
+    /// Starts the run, with its first scene when the options name one. Log lines go to <see cref="Lines"/> only.
+    /// </summary>
     public HeadlessHost(RunOptions options, HeadlessMachine? machine = null)
     {
         Machine = machine ?? new HeadlessMachine();

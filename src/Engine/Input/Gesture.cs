@@ -56,7 +56,8 @@ internal sealed class Gesture
         if (!_isDragging)
         {
             var isOwnDrag = _dragged == _pressed;
-            if (!isOwnDrag && Vector2.Distance(position, _event.PressPosition) < DragThreshold * Math.Min(Screen.Width, Screen.Height))
+            if (!isOwnDrag
+                && Vector2.Distance(position, _event.PressPosition) < DragThreshold * Math.Min(Screen.Width, Screen.Height))
             {
                 return;
             }
@@ -80,7 +81,9 @@ internal sealed class Gesture
         Send<IDragHandler>(_isDragging ? _dragged : null, static (handler, e) => handler.OnEndDrag(e));
     }
 
-    /// <summary>When a piece is destroyed under the finger, the board that it lay on gets the rest of the drag and the release.</summary>
+    /// <summary>
+    /// When a piece is destroyed under the finger, the board that it lay on gets the rest of the drag and the release.
+    /// </summary>
     private void HandOverIfLost()
     {
         if (_dragged is { IsDestroyed: true } lost && lost == _pressed && Nearest<IDragHandler>(lost) is { } board

@@ -42,7 +42,9 @@ public static class Input
     /// <summary>What a finger at this screen point would touch: the topmost canvas element, else the nearest collider.</summary>
     public static Hit? Pick(Vector2 screenPoint) => Run.Current.Input.Picker.Pick(screenPoint);
 
-    /// <summary>The nearest collider under a screen point, whatever lies over it, as a camera (by default the main one) sees it.</summary>
+    /// <summary>
+    /// The nearest collider under a screen point, whatever lies over it, as a camera (by default the main one) sees it.
+    /// </summary>
     public static Hit? PickCollider(Vector2 screenPoint, Camera? camera = null, int layerMask = ~0) =>
         Run.Current.Input.Picker.PickCollider(screenPoint, camera ?? Camera.Main, layerMask);
 

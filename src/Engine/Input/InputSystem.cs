@@ -61,7 +61,8 @@ public sealed class InputSystem
         _events.Enqueue(() => Lift(id, _lastPosition = _run.Display.WindowToScreen(windowPoint), TouchPhase.Ended));
 
     /// <summary>Ends every touch without a click.</summary>
-    public void CancelTouches() => _events.Enqueue(() => Touches.ToList().ForEach(touch => Lift(touch.Id, touch.Position, TouchPhase.Cancelled)));
+    public void CancelTouches() =>
+        _events.Enqueue(() => Touches.ToList().ForEach(touch => Lift(touch.Id, touch.Position, TouchPhase.Cancelled)));
 
     public void Wheel(Vector2 windowPoint, float notches) => _events.Enqueue(() =>
     {

@@ -26,7 +26,8 @@ internal sealed class Picker(Run run)
         var world = WorldProjection;
         for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (entries[i].Item is Canvas canvas && PickIn(canvas.Object, entries[i].IsOnScreen ? Matrix4x4.Identity : world, point) is { } hit)
+            if (entries[i].Item is Canvas canvas
+                && PickIn(canvas.Object, entries[i].IsOnScreen ? Matrix4x4.Identity : world, point) is { } hit)
             {
                 return hit;
             }
@@ -48,7 +49,8 @@ internal sealed class Picker(Run run)
         {
             if (collider.TakesTouches && ((camera.LayerMask & layerMask) >> collider.Object.Layer & 1) != 0
                 && ToLocal(collider.Object, projection, point) is { } local && collider.Contains(local)
-                && HitOn(collider.Object, collider.LocalBounds, local) is var hit && !(nearest is { } other && IsBehind(hit, other)))
+                && HitOn(collider.Object, collider.LocalBounds, local) is var hit
+                && !(nearest is { } other && IsBehind(hit, other)))
             {
                 nearest = hit;
             }

@@ -60,7 +60,9 @@ public interface IContactHandler
     void OnContact(Collider other);
 }
 
-/// <summary>Hears of colliders that have a <see cref="PhysicsBody"/>, moving or not, inside the upright box around its trigger.</summary>
+/// <summary>
+/// Hears of colliders that have a <see cref="PhysicsBody"/>, moving or not, inside the upright box around its trigger.
+/// </summary>
 public interface ITriggerHandler
 {
     void OnTriggerEnter(Collider other);

@@ -15,7 +15,8 @@ internal sealed class PhysicsWorld
     private readonly List<BodyLink> _links = [];
     private readonly List<TriggerWatch> _triggers = [];
     private readonly Queue<(Collider, Collider)> _contacts = new();
-    private SolverIterations _iterations = new() { VelocityIterations = 8, PositionIterations = 6, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
+    private SolverIterations _iterations =
+        new() { VelocityIterations = 8, PositionIterations = 6, TOIVelocityIterations = 8, TOIPositionIterations = 20 };
     private float _unspentSeconds;
 
     public PhysicsWorld() => (_world.ContactManager.BeginContact, _world.ContactManager.PreSolve) = (RecordContact, DampBounce);

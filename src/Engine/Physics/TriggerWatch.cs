@@ -41,7 +41,8 @@ internal sealed class TriggerWatch(Run run, Collider trigger)
     {
         var box = other.Bounds;
         return area.Overlaps(box)
-            && (other is not CircleCollider || Vector2.Distance(Vector2.Clamp(box.Centre, area.Min, area.Max), box.Centre) < box.Width / 2);
+            && (other is not CircleCollider
+                || Vector2.Distance(Vector2.Clamp(box.Centre, area.Min, area.Max), box.Centre) < box.Width / 2);
     }
 
     private void Tell(ITriggerHandler handler)

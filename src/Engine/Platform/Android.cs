@@ -1,6 +1,8 @@
 namespace Ombrix.Engine;
 
-/// <summary>The phone's own code, called by class and method name. It answers later through <see cref="Android.SendMessage"/>.</summary>
+/// <summary>
+/// The phone's own code, called by class and method name. It answers later through <see cref="Android.SendMessage"/>.
+/// </summary>
 public interface IAndroidSide
 {
     /// <exception cref="AndroidCallException">The class or method is unknown, or the method failed.</exception>
@@ -13,7 +15,8 @@ public sealed class AndroidCallException(string message, Exception? cause = null
 public static class Android
 {
     /// <exception cref="AndroidCallException">There is no Android side, or the call failed there.</exception>
-    public static void Call(string className, string method, params object?[] arguments) => Side.Call(className, method, arguments);
+    public static void Call(string className, string method, params object?[] arguments) =>
+        Side.Call(className, method, arguments);
 
     /// <inheritdoc cref="Call"/>
     public static T? Call<T>(string className, string method, params object?[] arguments) =>

@@ -27,7 +27,8 @@ internal static class Messages
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var level = type; level is not null; level = level.BaseType)
         {
-            if (((argument is null ? null : level.GetMethod(name, Own, [argument])) ?? level.GetMethod(name, Own, [])) is { } found)
+            var withArgument = argument is null ? null : level.GetMethod(name, Own, [argument]);
+            if ((withArgument ?? level.GetMethod(name, Own, [])) is { } found)
             {
                 return found;
             }

@@ -10,7 +10,9 @@ public enum ScreenOrientation
     AutoRotation = 5,
 }
 
-/// <summary>The picture that the app draws, in pixels from its lower left corner. It is the window unless a size was set.</summary>
+/// <summary>
+/// The picture that the app draws, in pixels from its lower left corner. It is the window unless a size was set.
+/// </summary>
 public static class Screen
 {
     public static int Width => Run.Current.Display.Width;

@@ -38,7 +38,9 @@ public abstract class Component
     /// <summary>What <see cref="OnActiveChanged"/> was last told.</summary>
     internal bool WasActive { get; set; }
 
-    /// <summary>Calls <paramref name="call"/> later, even if the object is hidden by then, but never once it is destroyed.</summary>
+    /// <summary>
+    /// Calls <paramref name="call"/> later, even if the object is hidden by then, but never once it is destroyed.
+    /// </summary>
     public void Delay(float seconds, Action call) => Object.Run.Scheduler.Delay(this, seconds, call);
 
     /// <summary>Forgets this component's delayed calls of one method, or all of them.</summary>
@@ -93,7 +95,9 @@ public abstract class Component
 
     internal void RunActiveChanged(bool isActive) => OnActiveChanged(isActive);
 
-    /// <summary>Runs during the copy or the adding, with all fields set; on an inactive object, when it first becomes active.</summary>
+    /// <summary>
+    /// Runs during the copy or the adding, with all fields set; on an inactive object, when it first becomes active.
+    /// </summary>
     protected virtual void OnCreate()
     {
     }

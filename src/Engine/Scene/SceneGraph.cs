@@ -164,5 +164,6 @@ internal sealed class SceneGraph(Run run)
         }
     }
 
-    private static bool OverridesFrameStep(Type type) => Messages.FindMethod(type, "OnFrame", null)!.DeclaringType != typeof(Component);
+    private static bool OverridesFrameStep(Type type) =>
+        Messages.FindMethod(type, "OnFrame", null)!.DeclaringType != typeof(Component);
 }

@@ -31,7 +31,10 @@ public static class SceneQueries
         return found;
     }
 
-    /// <summary>Every <typeparamref name="T"/> in the subtree, depth first, parents before children; appended to <paramref name="into"/> when given.</summary>
+    /// <summary>
+    /// Every <typeparamref name="T"/> in the subtree, depth first, parents before children; appended to
+    /// <paramref name="into"/> when given.
+    /// </summary>
     public static List<T> GetAllInChildren<T>(this SceneObject obj, List<T>? into = null) where T : class
     {
         into ??= [];

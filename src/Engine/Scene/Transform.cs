@@ -40,7 +40,9 @@ public sealed class Transform
 
     public Vector3 LocalScale { get; set => Change(ref field, value); } = Vector3.One;
 
-    /// <summary>A second scale for passing animations, so that they never fight with layout over <see cref="LocalScale"/>.</summary>
+    /// <summary>
+    /// A second scale for passing animations, so that they never fight with layout over <see cref="LocalScale"/>.
+    /// </summary>
     public float Swell { get; set => Change(ref field, value); } = 1;
 
     /// <summary>The rectangle in the object's own space, in which the pivot is the origin.</summary>
@@ -107,7 +109,8 @@ public sealed class Transform
     private Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * Vector2.Lerp(AnchorMin, AnchorMax, Pivot);
 
-    public void SetOffsets(Vector2 min, Vector2 max) => (SizeDelta, AnchoredPosition) = (max - min, Vector2.Lerp(min, max, Pivot));
+    public void SetOffsets(Vector2 min, Vector2 max) =>
+        (SizeDelta, AnchoredPosition) = (max - min, Vector2.Lerp(min, max, Pivot));
 
     /// <summary>Makes the rectangle fill its parent's.</summary>
     public void Stretch() => (AnchorMin, AnchorMax, AnchoredPosition, SizeDelta) = (Vector2.Zero, Vector2.One, default, default);

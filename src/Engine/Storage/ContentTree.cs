@@ -29,7 +29,9 @@ public sealed class ContentTree
     /// <summary>The assets folder under the overlays, as a full path with forward slashes.</summary>
     public string AssetsFolder => _assetRoots[^1];
 
-    /// <summary>The file of a packaged resource, given its path without the extension; null when there is none of that kind.</summary>
+    /// <summary>
+    /// The file of a packaged resource, given its path without the extension; null when there is none of that kind.
+    /// </summary>
     public string? FindResource(string? path, ResourceKind kind = ResourceKind.Any)
     {
         if (!StaysInside(path) || path[0] == '/')

@@ -112,7 +112,8 @@ internal sealed class SettingsStore
             using var json = JsonDocument.Parse(File.ReadAllText(_path));
             foreach (var entry in json.RootElement.EnumerateObject())
             {
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : FiniteNumber(entry.Value);
+                var value = entry.Value;
+                _values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : FiniteNumber(value);
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())

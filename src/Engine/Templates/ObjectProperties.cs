@@ -7,7 +7,8 @@ namespace Ombrix.Engine;
 internal static class ObjectProperties
 {
     /// <summary>Each of these builds on the ones before it, in whatever order the file has them.</summary>
-    private static readonly string[] Order = ["stretch", "anchor", "anchorMin", "anchorMax", "pivot", "size", "position", "inset"];
+    private static readonly string[] Order =
+        ["stretch", "anchor", "anchorMin", "anchorMax", "pivot", "size", "position", "inset"];
 
     public static int OrderOf(string name) => Array.IndexOf(Order, name);
 

@@ -54,7 +54,8 @@ internal sealed class TemplateBuilder
         {
             var (owner, method) = scope.FindHandler(handler.GetString() ?? "", valued?.ValueType);
             var takesValue = method.GetParameters().Length > 0;
-            void Call(object? argument) => method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, takesValue ? [argument] : null, null);
+            void Call(object? argument) =>
+                method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, takesValue ? [argument] : null, null);
             valued?.Add(Call);
             (signal as Signal)?.Add(() => Call(null));
         }
@@ -114,7 +115,8 @@ internal sealed class TemplateBuilder
         var obj = slash < 0 ? scope.Object : scope.Find("@" + entry.Name[..slash]);
         if (entry.Name[(slash + 1)..].Split('.') is [var typeName, var field])
         {
-            _assignments.Add((scope, FindComponent(obj, typeName) ?? throw new FormatException("unknown component"), entry.Value, field));
+            var component = FindComponent(obj, typeName) ?? throw new FormatException("unknown component");
+            _assignments.Add((scope, component, entry.Value, field));
         }
         else
         {
@@ -140,7 +142,8 @@ internal sealed class TemplateBuilder
             {
                 for (var obj = colon < 0 ? Object : Find(handler[..colon]); obj is not null; obj = obj.Parent)
                 {
-                    if (FindComponent(obj, typeName) is { } owner && Messages.FindMethod(owner.GetType(), methodName, argument) is { } method)
+                    if (FindComponent(obj, typeName) is { } owner
+                        && Messages.FindMethod(owner.GetType(), methodName, argument) is { } method)
                     {
                         return (owner, method);
                     }

@@ -6,7 +6,8 @@ namespace Ombrix.Engine;
 /// <summary>A member of a component that a template can set.</summary>
 internal sealed record TemplateField(Type Type, Func<object, object?> Get, Action<object, object?>? Set)
 {
-    private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<(Type, string), TemplateField?> Known = new();
 
@@ -19,7 +20,8 @@ internal sealed record TemplateField(Type Type, Func<object, object?> Get, Actio
         var (type, name) = key;
         for (var level = type; level is not null; level = level.BaseType)
         {
-            if ((level.GetField(name, Own) ?? level.GetField("_" + name, Own) ?? level.GetField(name, Own | BindingFlags.IgnoreCase)) is { } field)
+            var exact = level.GetField(name, Own) ?? level.GetField("_" + name, Own);
+            if ((exact ?? level.GetField(name, Own | BindingFlags.IgnoreCase)) is { } field)
             {
                 return new TemplateField(field.FieldType, field.GetValue, field.SetValue);
             }

@@ -7,7 +7,8 @@ namespace Ombrix.Engine;
 /// <summary>Reads each template file once in a run.</summary>
 internal sealed class TemplateLibrary
 {
-    private static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Syntax =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly ConcurrentDictionary<Assembly, ILookup<string, Type>> ComponentTypes = new();
 
     private readonly Dictionary<string, TemplateNode> _definitions = [];
@@ -35,7 +36,8 @@ internal sealed class TemplateLibrary
 
     public TemplateNode? Find(string path)
     {
-        if (!_definitions.TryGetValue(path, out var definition) && ContentTree.Current.FindResource(path, ResourceKind.Template) is { } file)
+        if (!_definitions.TryGetValue(path, out var definition)
+            && ContentTree.Current.FindResource(path, ResourceKind.Template) is { } file)
         {
             _definitions[path] = definition = Unless(_beingRead, path, () => Read(path + ".prefab", file));
         }
@@ -120,8 +122,11 @@ internal sealed class TemplateLibrary
                 node.From = Find(member.Value.GetString()!) ?? throw node.Fault($"there is no template \"{member.Value}\"");
                 break;
             case "components":
-                node.Components.AddRange(member.Value.EnumerateObject().Select(component =>
-                    (FindComponentType(component.Name) ?? throw node.Fault($"unknown component \"{component.Name}\""), component.Value)));
+                foreach (var component in member.Value.EnumerateObject())
+                {
+                    var type = FindComponentType(component.Name) ?? throw node.Fault($"unknown component \"{component.Name}\"");
+                    node.Components.Add((type, component.Value));
+                }
                 break;
             case "set":
                 node.Overrides.AddRange(member.Value.EnumerateObject());

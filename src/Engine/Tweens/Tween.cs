@@ -49,7 +49,9 @@ public class Tween : ITicker
 
     public Tween SetDelay(float seconds) => With(ref _delay, seconds);
 
-    /// <summary>Plays several rounds, or <see cref="Forever"/>; with <paramref name="turnBack"/> every second one backwards.</summary>
+    /// <summary>
+    /// Plays several rounds, or <see cref="Forever"/>; with <paramref name="turnBack"/> every second one backwards.
+    /// </summary>
     public Tween SetLoops(int rounds, bool turnBack = false) => With(ref _loops, rounds).With(ref _turnsBack, turnBack);
 
     public Tween OnComplete(Action action) => With(ref _onComplete, action);

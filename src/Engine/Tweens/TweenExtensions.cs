@@ -43,7 +43,8 @@ public static class TweenExtensions
         }
     }
 
-    private static Tween Between<T>(SceneObject owner, Func<T> read, T to, float seconds, Func<T, T, float, T> lerp, Action<T> write) =>
+    private static Tween Between<T>(
+        SceneObject owner, Func<T> read, T to, float seconds, Func<T, T, float, T> lerp, Action<T> write) =>
         new(owner, seconds, () =>
         {
             var from = read();

@@ -1,6 +1,9 @@
 namespace Ombrix.Engine;
 
-/// <summary>Shows part of a larger child through its own rectangle. Scrolls by dragging, with inertia and springy ends, and by the wheel.</summary>
+/// <summary>
+/// Shows part of a larger child through its own rectangle. Scrolls by dragging, with inertia and springy ends, and by the
+/// wheel.
+/// </summary>
 public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
 {
     /// <summary>The share of its speed that a flung list keeps after a second.</summary>
@@ -57,7 +60,8 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
 
     public void OnEndDrag(PointerEvent eventData) => _drag = _drag?.Id == eventData.Id ? null : _drag;
 
-    public void OnWheel(Vector2 position, float notches) => Offset -= (Vertical ? Vector2.UnitY : Vector2.UnitX) * notches * WheelStep;
+    public void OnWheel(Vector2 position, float notches) =>
+        Offset -= (Vertical ? Vector2.UnitY : Vector2.UnitX) * notches * WheelStep;
 
     protected override void OnCreate()
     {
@@ -88,7 +92,8 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
     {
         var moved = _offset + _velocity * seconds;
         var inside = Vector2.Clamp(moved, Vector2.Zero, MaxOffset);
-        _velocity = _velocity.Length() < RestingSpeed ? Vector2.Zero : _velocity * MathF.Pow(moved == inside ? Glide : Spring * Spring, seconds);
+        var keptSpeed = MathF.Pow(moved == inside ? Glide : Spring * Spring, seconds);
+        _velocity = _velocity.Length() < RestingSpeed ? Vector2.Zero : _velocity * keptSpeed;
         MoveTo(Vector2.Distance(moved, inside) < 1 ? inside : Vector2.Lerp(inside, moved, MathF.Pow(Spring, seconds)));
     }
 
@@ -100,7 +105,9 @@ public sealed class ScrollArea : Component, IDragHandler, IWheelHandler
         {
             var (view, own, position) = (Transform.Rect, Content.Rect, Content.LocalPosition);
             var wanted = new Vector3(
-                Horizontal ? view.X - own.X - offset.X : position.X, Vertical ? view.Top - own.Top + offset.Y : position.Y, position.Z);
+                Horizontal ? view.X - own.X - offset.X : position.X,
+                Vertical ? view.Top - own.Top + offset.Y : position.Y,
+                position.Z);
 
             // Rounding must not count as movement, or a list at rest would be redrawn for ever.
             if (Vector3.Distance(wanted, position) > 0.01f)

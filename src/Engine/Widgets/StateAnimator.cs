@@ -31,8 +31,8 @@ public sealed class StateAnimator : Component
         State = state;
         _playing = state switch
         {
-            Pressed => Tween.Value(Object, 0, MathF.PI, PressSeconds, angle => Transform.Swell = 1 - PressDepth * Math.Max(0, MathF.Sin(angle))),
-            Open => Tween.Value(Object, Transform.Swell = ClosedSize, 1, OpenCloseSeconds, size => Transform.Swell = size).SetEase(Ease.OutBack),
+            Pressed => Tween.Value(Object, 0, MathF.PI, PressSeconds, ShowDip),
+            Open => SpringOpen(),
             Close => Tween.Value(Object, 1, 0, OpenCloseSeconds, ShowShare),
             _ => throw new ArgumentException($"There is no animation state \"{state}\".", nameof(state)),
         };
@@ -46,5 +46,14 @@ public sealed class StateAnimator : Component
         }
     }
 
-    private void ShowShare(float share) => (Transform.Swell, Object.GetOrAdd<Fade>().Alpha) = (float.Lerp(ClosedSize, 1, share), share);
+    private Tween SpringOpen()
+    {
+        Transform.Swell = ClosedSize;
+        return Transform.SwellTo(1, OpenCloseSeconds).SetEase(Ease.OutBack);
+    }
+
+    private void ShowDip(float angle) => Transform.Swell = 1 - PressDepth * Math.Max(0, MathF.Sin(angle));
+
+    private void ShowShare(float share) =>
+        (Transform.Swell, Object.GetOrAdd<Fade>().Alpha) = (float.Lerp(ClosedSize, 1, share), share);
 }

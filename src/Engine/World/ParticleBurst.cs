@@ -1,6 +1,8 @@
 namespace Ombrix.Engine;
 
-/// <summary>Throws copies of a texture outwards once, when it starts. They spin, fall, shrink and fade. Lengths are local units.</summary>
+/// <summary>
+/// Throws copies of a texture outwards once, when it starts. They spin, fall, shrink and fade. Lengths are local units.
+/// </summary>
 public sealed class ParticleBurst : Visual
 {
     private const float MaxSpin = 360;
@@ -31,7 +33,8 @@ public sealed class ParticleBurst : Visual
         for (var i = 0; i < Count; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (i + Dice.Range(0f, 1f)) / Count);
-            _particles[i] = new Particle(new Vector2(cos, sin) * Dice.Range(Speed / 2, Speed), Dice.Range(Size / 2, Size), Dice.Range(-MaxSpin, MaxSpin));
+            var velocity = new Vector2(cos, sin) * Dice.Range(Speed / 2, Speed);
+            _particles[i] = new Particle(velocity, Dice.Range(Size / 2, Size), Dice.Range(-MaxSpin, MaxSpin));
         }
     }
 
@@ -48,7 +51,8 @@ public sealed class ParticleBurst : Visual
         foreach (var particle in _particles)
         {
             var size = texture.Size / texture.Width * particle.Size * (1 - progress / 2);
-            painter.Picture(texture, Rect.Around(particle.Velocity * _age * (1 - progress / 3) + fall, size), tint, particle.Spin * _age);
+            var position = particle.Velocity * _age * (1 - progress / 3) + fall;
+            painter.Picture(texture, Rect.Around(position, size), tint, particle.Spin * _age);
         }
     }
 

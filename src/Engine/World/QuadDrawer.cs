@@ -1,6 +1,8 @@
 namespace Ombrix.Engine;
 
-/// <summary>Draws rectangles of one size in the world, each showing the whole texture, or plain colour when there is none.</summary>
+/// <summary>
+/// Draws rectangles of one size in the world, each showing the whole texture, or plain colour when there is none.
+/// </summary>
 public sealed class QuadDrawer : Visual
 {
     public Texture? Texture { get; set => SetVisible(ref field, value); }

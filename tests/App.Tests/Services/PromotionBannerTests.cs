@@ -82,16 +82,17 @@ public sealed class PromotionBannerTests : IDisposable
         return UI.Instantiate(UI.FindTemplate<UIAdBanner>(UIAdBanner.PREFAB_UIAdBanner)!, DataApp.main.mainCanvas.Object);
     }
 
-    private JsonObject Entry(string title, string? detail = null, string package = "com.example.other", string? url = null) => new()
-    {
-        ["title"] = title,
-        ["detail"] = detail,
-        ["pic"] = Picture("HomeBgH", 640, 110),
-        ["icon"] = Picture("AppIcon", 256, 256),
-        ["PACKAGE"] = new JsonObject { ["ios"] = package },
-        ["APPID"] = new JsonObject(),
-        ["URL"] = new JsonObject { ["ios"] = url ?? $"https://store.example/{title[..4]}" },
-    };
+    private JsonObject Entry(string title, string? detail = null, string package = "com.example.other", string? url = null) =>
+        new()
+        {
+            ["title"] = title,
+            ["detail"] = detail,
+            ["pic"] = Picture("HomeBgH", 640, 110),
+            ["icon"] = Picture("AppIcon", 256, 256),
+            ["PACKAGE"] = new JsonObject { ["ios"] = package },
+            ["APPID"] = new JsonObject(),
+            ["URL"] = new JsonObject { ["ios"] = url ?? $"https://store.example/{title[..4]}" },
+        };
 
     /// <summary>The lower part of one of the app's own pictures.</summary>
     private string Picture(string key, int width, int height)

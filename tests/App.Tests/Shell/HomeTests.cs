@@ -104,7 +104,8 @@ public class HomeTests
             Android = phone => phone.FailingAdSources.UnionWith(splashFails ? [Source.ADMOB] : []),
         });
         string Shown() =>
-            string.Join(' ', app.Android.Calls.Select(call => call.Method).Where(m => m is "show" or "adIndsert_show").Distinct());
+            string.Join(' ',
+                app.Android.Calls.Select(call => call.Method).Where(m => m is "show" or "adIndsert_show").Distinct());
         Assert.Equal(calls, Shown());
 
         app.Android.Calls.Clear();

@@ -2,7 +2,9 @@ using SDL;
 
 namespace Ombrix.Desktop.Tests;
 
-/// <summary>A red screen that a click turns green. It prints whatever reaches it; the arrow keys make it use the machine.</summary>
+/// <summary>
+/// A red screen that a click turns green. It prints whatever reaches it; the arrow keys make it use the machine.
+/// </summary>
 public sealed class Probe : Component, IClickHandler, IWheelHandler
 {
     public const string Scene = """

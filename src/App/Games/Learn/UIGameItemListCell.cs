@@ -13,6 +13,8 @@ public sealed class UIGameItemListCell : UICellItem<ItemInfo>
         imageItem.UpdateImage(info.pic, info.id);
         textTitle.fontSize = (int)(height / 2);
         textTitle.text = Language.main.GetString(info.id);
-        (textTitle.color, textTitle.title.OutlineColor) = isCurrent ? (Color.Blue, Color.White) : (Color.White, GetColorOfKey("ink"));
+        (textTitle.color, textTitle.title.OutlineColor) = isCurrent
+            ? (Color.Blue, Color.White)
+            : (Color.White, GetColorOfKey("ink"));
     }
 }
