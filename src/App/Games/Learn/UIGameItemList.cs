@@ -21,6 +21,7 @@ public sealed class UIGameItemList : UIViewPop
     {
         base.OnCreate();
         var height = tableView.cellItemPrefab.GetCellHeight() is > 0 and var wanted ? wanted : DefaultRowHeight;
+        Log.Verbose($"uiguanka total:{GameLearnData.main.GetTotal()} oneCellNum=1 heightCell={height}");
         tableView.Show(GameLearnData.main.listItem, Rows.Of(1, height), OnCellItemDidClick);
     }
 

@@ -103,7 +103,13 @@ public sealed class GameMatch : GameBase, IUIGameMatchItemDelegate
 
     public void ShowGameWin() => UIGameMatch.main?.OnGameFinish(isFail: false);
 
-    protected override void OnCreate() => PerRun.Set(this);
+    public void LoadPrefab() => uiGameMatchItemPrefab = PrefabCache.main.LoadByKey<UIGameMatchItem>(nameof(UIGameMatchItem))!;
+
+    protected override void OnCreate()
+    {
+        LoadPrefab();
+        PerRun.Set(this);
+    }
 
     protected override void OnStart()
     {

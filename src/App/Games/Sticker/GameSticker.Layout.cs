@@ -9,6 +9,9 @@ public partial class GameSticker
     /// <summary>The share of the world's shorter side that the strip takes.</summary>
     private const float StripShare = 0.25f;
 
+    /// <summary>What a ring's silhouette keeps clear of the title and the screen's edges, in world units.</summary>
+    private const float RingMargin = 0.15f;
+
     private const float Third = 1f / 3;
 
     /// <summary>The ring of a random deal, from -1 to 1 across the band between the bars.</summary>
@@ -17,6 +20,8 @@ public partial class GameSticker
         RingInPortrait = [new(-1, -Third), new(-1, Third), new(0, 1), new(1, -Third), new(1, Third), new(0, -1)];
 
     private static Rect FreeArea => BoardArea.Below(topbar_canvas_h);
+
+    private Vector2 PlainSize => Common.ScreenToWorldSize(mainCam, new(GAME_ITEM_SCREEN_WIDTH * AppCommon.scaleBase));
 
     public override void LayOut()
     {
@@ -41,15 +46,16 @@ public partial class GameSticker
         }
     }
 
-    /// <summary>Puts the silhouettes of a random deal on their ring.</summary>
+    /// <summary>Sizes the pictures of a random deal, and puts the silhouettes on their ring.</summary>
     public void LayOutRandom()
     {
         var (world, band) = (Common.GetWorldSize(mainCam), FreeArea);
         var (centre, half) = (new Vector2(0, band.Centre.Y), world * band.Height / world.Y / 2);
+        var size = Vector2.Max(PlainSize, new(ringItemShare * MathF.Min(band.Width, band.Height)));
+        listDisplayGameItem.ForEach(picture => ShowAtSize(picture, size));
         foreach (var (silhouette, point) in layoutRight.listItem.Zip(Device.isLandscape ? RingInLandscape : RingInPortrait))
         {
-            silhouette.Transform.AnchoredPosition = centre + point * half;
-            LimitItemPosition(silhouette);
+            silhouette.Transform.AnchoredPosition = band.Hold(centre + point * half, size + new Vector2(2 * RingMargin));
         }
     }
 
@@ -58,6 +64,14 @@ public partial class GameSticker
         obj.Transform.AnchoredPosition = FreeArea.Hold(obj.Transform.AnchoredPosition, BoundsOf(obj).Size);
 
     private static Rect BoundsOf(SceneObject obj) => obj.Require<SpriteDrawer>().Bounds;
+
+    private static void ShowAtSize(SceneObject picture, Vector2 size)
+    {
+        if (picture.Require<SpriteDrawer>().Sprite is { } sprite)
+        {
+            picture.Transform.LocalScale = (size / sprite.Size).WithZ(1);
+        }
+    }
 
     private static void CoverSilhouette(StickerGameItem item)
     {
@@ -79,15 +93,17 @@ public partial class GameSticker
             (layoutLeft.row, layoutLeft.col) = (DisplayItemNumLeft, 1);
             layoutLeft.rect = new(left, free.Y, world.Y * StripShare, free.Height);
             layoutRight.rect = Rect.Between(new(layoutLeft.rect.Right, free.Y), new(right, free.Top));
+            Log.Verbose($"layoutLeft.rect={layoutLeft.rect} offset_left={systemBar} offset_top={world.Y / 2 - free.Top}"
+                + $" offset_bottom={world.Y / 2 + free.Y}");
         }
         else
         {
             (layoutLeft.row, layoutLeft.col) = (1, DisplayItemNumLeft);
             layoutLeft.rect = new(left, free.Y, world.X, world.X * StripShare);
             layoutRight.rect = Rect.Between(new(left, layoutLeft.rect.Top), new(right, free.Top));
+            Log.Verbose($"layoutLeft.rect={layoutLeft.rect} sizeCanvas={AppSceneBase.main.sizeCanvas}");
         }
 
-        Log.Verbose($"layoutLeft.rect={layoutLeft.rect} sizeCanvas={AppSceneBase.main.sizeCanvas}");
         (objSpriteLeft.Transform.AnchoredPosition, objSpriteLeft.SlicedSize) = (layoutLeft.rect.Centre, layoutLeft.rect.Size);
     }
 

@@ -40,6 +40,9 @@ public sealed partial class GameSticker : GameBase
     public BoxCollider boxCollider = null!;
     public Material matSilhouette = null!;
 
+    /// <summary>The pictures of a random deal grow to this share of the free area's shorter side, if they are smaller.</summary>
+    public float ringItemShare;
+
     /// <summary>The items of the place.</summary>
     public List<StickerGameItem> listGuanka = [];
 
@@ -52,6 +55,8 @@ public sealed partial class GameSticker : GameBase
     private static bool IsRandom => GameManager.main.gameMode == GAME_MODE_RANDOM;
 
     public static void PauseGame(bool isPause) => Clock.TimeScale = isPause ? 0 : 1;
+
+    public void OnClickGameEndBtnPlay() => PauseGame(false);
 
     public void LoadGame()
     {
@@ -114,8 +119,7 @@ public sealed partial class GameSticker : GameBase
         {
             drawer.Sprite = TextureUtil.CreateSpriteFromTex(picture);
             obj.Transform.Size = drawer.Sprite.Size;
-            var square = Common.ScreenToWorldSize(mainCam, new(GAME_ITEM_SCREEN_WIDTH * AppCommon.scaleBase));
-            obj.Transform.LocalScale = (square / drawer.Sprite.Size).WithZ(1);
+            ShowAtSize(obj, PlainSize);
         }
 
         listDisplayGameItem.Add(obj);

@@ -100,13 +100,15 @@ public sealed class UIGameSticker : UIGameBase, IGameDelegate
         }
     }
 
-    public void OnClickGameEndBtnPlay() => GameSticker.PauseGame(false);
+    public void PauseGame(bool isPause) => GameSticker.PauseGame(isPause);
+
+    public void OnClickGameEndBtnPlay() => PauseGame(false);
 
     protected override void OnStart()
     {
         base.OnStart();
         AppSceneBase.main.UpdateWorldBgByKey(Device.isLandscape ? "StickerBgH" : "StickerBg");
-        GameSticker.PauseGame(false);
+        PauseGame(false);
         UpdateLevel(LevelManager.main.gameLevel);
     }
 }

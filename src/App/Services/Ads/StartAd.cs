@@ -28,14 +28,17 @@ public static class StartAd
         AdKitCommon.main.PreInit();
     }
 
-    /// <summary>A splash ad where there are such, with an interstitial in its stead elsewhere and when it fails.</summary>
     public static void ShowAdSplash()
     {
-        if (!AdKitCommon.main.enableSplash)
+        if (AdKitCommon.main.enableSplash)
         {
-            return;
+            ShowAdInternal();
         }
+    }
 
+    /// <summary>A splash ad where there are such, with an interstitial in its stead elsewhere and when it fails.</summary>
+    public static void ShowAdInternal()
+    {
         AdKitCommon.main.callbackFinish = OnAdKitCallBack;
         if (Common.isiOS || Config.main.isGP)
         {

@@ -10,6 +10,6 @@ public static class HomeOffers
     public static bool HasPromotions => HasVideos && !(Common.isAndroid && Config.main.isGP);
 
     /// <summary>Says that a video could not be played.</summary>
-    public static void ShowVideoFailure() => ViewAlertManager.main.ShowByKeys(
+    public static void ShowMessageBox() => ViewAlertManager.main.ShowByKeys(
         "MessageBoxTitleVideo", "MessageBoxMsgVideo", "MessageBoxYesVideo", "MessageBoxNoVideo", "MessageBoxVideo");
 }

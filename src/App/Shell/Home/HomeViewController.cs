@@ -12,6 +12,8 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
         Log.Verbose($"home key ={name}");
     }
 
+    public UIHomeBase? uiHomePrefab => uiPrefab;
+
     public UIHomeBase? uiHome => ui;
 
     public static string GetPrefabName() => $"UIHome{Common.appType}";
@@ -19,7 +21,7 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();
-        if (uiHome is not null && runCount == 0)
+        if (uiHomePrefab is not null && runCount == 0)
         {
             ShowAdSplash();
         }

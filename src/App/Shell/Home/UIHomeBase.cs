@@ -3,9 +3,6 @@ namespace Ombrix.Shell;
 /// <summary>The base of every home view: its bars, the strip of promoted apps, and the update and exit questions.</summary>
 public class UIHomeBase : UIHomeButtons, IBackKeyHandler
 {
-    public const string STR_KEYNAME_VIEWALERT_UPDATE_VERSION = nameof(STR_KEYNAME_VIEWALERT_UPDATE_VERSION);
-    public const string STR_KEYNAME_VIEWALERT_EXIT_APP = ExitPrompt.KeyName;
-
     public UIHomeSideBar? uiHomeSideBar;
     public UIHomeCenterBar? uiHomeCenterBar;
     public UIView? uiHomeAppCenter;
@@ -47,16 +44,12 @@ public class UIHomeBase : UIHomeButtons, IBackKeyHandler
 
     public void OnAppExit() => ExitPrompt.Show(OnUIViewAlertFinished);
 
-    public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
+    /// <summary>For a home that wants to say so when its video fails.</summary>
+    public void OnAdKitCallBackVideo(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
     {
-        switch (alert.keyName)
+        if (type == AdKitCommon.AdType.VIDEO && status == AdKitCommon.AdStatus.FAIL)
         {
-            case STR_KEYNAME_VIEWALERT_EXIT_APP when isYes:
-                Run.Current.Quit(0);
-                break;
-            case STR_KEYNAME_VIEWALERT_UPDATE_VERSION when isYes:
-                AppVersion.main.GotoUpdate();
-                break;
+            HomeOffers.ShowMessageBox();
         }
     }
 

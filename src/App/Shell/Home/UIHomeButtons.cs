@@ -3,6 +3,9 @@ namespace Ombrix.Shell;
 /// <summary>The buttons that a home view and its bars have in common. A template may leave out any of them.</summary>
 public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
 {
+    public const string STR_KEYNAME_VIEWALERT_UPDATE_VERSION = nameof(STR_KEYNAME_VIEWALERT_UPDATE_VERSION);
+    public const string STR_KEYNAME_VIEWALERT_EXIT_APP = ExitPrompt.KeyName;
+
     public UIButton? btnMusic, btnSound, btnSetting, btnMore, btnShare, btnAdVideo;
 
     /// <summary>Flips the stored music switch, and stops or starts the music to match.</summary>
@@ -28,7 +31,15 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
     }
 
     /// <summary>Paints a button as the stored sound switch stands.</summary>
-    public static void UpdateBtnSound(UIButton? btn) => Paint(btn, AppString.KEY_ENABLE_PLAYSOUND, "BtnIconSound");
+    public static void UpdateBtnSound(UIButton? btn)
+    {
+        if (btn is null)
+        {
+            Log.Verbose(" UIHomeBase btn is null ");
+        }
+
+        Paint(btn, AppString.KEY_ENABLE_PLAYSOUND, "BtnIconSound");
+    }
 
     public void UpdateBtns()
     {
@@ -51,15 +62,33 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
         UpdateBtns();
     }
 
-    public void OnClickBtnSetting() => SettingViewController.main.Show(null, this);
+    public void OnClickBtnSetting() => DoClickBtnSetting();
+
+    public void DoClickBtnSetting() => SettingViewController.main.Show(null, this);
 
     public void OnClickBtnMore() => MoreViewController.main.Show();
 
-    public void OnClickBtnShare() => AppSharing.ChoosePlatform(OnUIShareDidClick);
+    public void OnClickBtnShare() => ShowShare();
+
+    public void ShowShare() => AppSharing.ChoosePlatform(OnUIShareDidClick);
 
     public void OnUIShareDidClick(ItemInfo item) => AppSharing.ShareApp(item, "UIMAIN_SHARE_TITLE", "UIMAIN_SHARE_DETAIL");
 
     public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo();
+
+    /// <summary>Answers the exit question and the offer of a newer version.</summary>
+    public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)
+    {
+        switch (alert.keyName)
+        {
+            case STR_KEYNAME_VIEWALERT_EXIT_APP when isYes:
+                Run.Current.Quit(0);
+                break;
+            case STR_KEYNAME_VIEWALERT_UPDATE_VERSION when isYes:
+                AppVersion.main.GotoUpdate();
+                break;
+        }
+    }
 
     protected override void OnCreate()
     {

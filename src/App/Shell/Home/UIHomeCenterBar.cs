@@ -14,8 +14,7 @@ public sealed class UIHomeCenterBar : UIView
 
     public void OnClickBtnMerge()
     {
-        // The ring app's game always plays the first place, so tiles for the others would mislead.
-        if (LevelManager.main.placeTotal > 1 && !IsRingApp)
+        if (LevelManager.main.placeTotal > 1)
         {
             PlaceViewController.main.toController = GameViewController.main;
             Push(PlaceViewController.main);
@@ -43,13 +42,17 @@ public sealed class UIHomeCenterBar : UIView
         AdKitCommon.main.callbackAdVideoFinish = null;
         if (status == AdKitCommon.AdStatus.FAIL)
         {
-            HomeOffers.ShowVideoFailure();
+            HomeOffers.ShowMessageBox();
         }
         else if (this.IsAlive())
         {
-            OnClickBtnMerge();
+            OnClickBtnVideoMergeInteral();
         }
     }
+
+    public void OnClickBtnVideoMergeInteral() => OnClickBtnMerge();
+
+    public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo();
 
     public void OnClickBtnLearn() => Push(GameLearnViewController.main);
 

@@ -16,7 +16,7 @@ public sealed class UIHomeDefault : UIHomeBase
     public bool isActionFinish;
 
     // The animations move these and not the objects, so that a layout in mid-flight neither cuts one short nor is undone by it.
-    private float flight, bob;
+    private float nameFlight, playFlight, bob;
 
     /// <summary>
     /// The board's centre and size: around the name, in two lines when a portrait screen is too narrow for one.
@@ -43,9 +43,9 @@ public sealed class UIHomeDefault : UIHomeBase
     {
         (var position, imageBgName.Transform.Size) = GetPosOfImageName();
         var above = new Vector2(0, frame.Height / 2 + imageBgName.frame.Height);
-        imageBgName.Transform.AnchoredPosition = Vector2.Lerp(above, position, flight);
+        imageBgName.Transform.AnchoredPosition = Vector2.Lerp(above, position, nameFlight);
         btnPlay.Transform.AnchoredPosition = Vector2.Lerp(
-            new(0, -frame.Height / 2 - btnPlay.frame.Height), GetPosOfBtnPlay() + new Vector2(0, bob), flight);
+            new(0, -frame.Height / 2 - btnPlay.frame.Height), GetPosOfBtnPlay() + new Vector2(0, bob), playFlight);
         base.LayOut();
     }
 
@@ -77,12 +77,19 @@ public sealed class UIHomeDefault : UIHomeBase
     {
         base.OnStart();
         OnUIDidFinish();
-        Tween.Value(Object, 0, 1, timeAction, progress =>
-        {
-            flight = progress;
-            LayOut();
-        }).OnComplete(RunActionUpDown);
+        RunActionImageName();
+        RunActionBtnPlay();
     }
+
+    private void RunActionImageName() => FlyIn(progress => nameFlight = progress);
+
+    private void RunActionBtnPlay() => FlyIn(progress => playFlight = progress).OnComplete(RunActionUpDown);
+
+    private Tween FlyIn(Action<float> setProgress) => Tween.Value(Object, 0, 1, timeAction, progress =>
+    {
+        setProgress(progress);
+        LayOut();
+    });
 
     private void RunActionUpDown()
     {

@@ -12,10 +12,16 @@ public sealed class UIHomeSideBar : UIHomeButtons
 
     public override void LayOut()
     {
+        UpdateLayoutBtnSide();
+        base.LayOut();
+    }
+
+    public void UpdateLayoutBtnSide()
+    {
         var count = layoutBtnSide.GetChildCount(includeHide: false);
         (layoutBtnSide.row, layoutBtnSide.col) = Device.isLandscape ? (1, count) : (count, 1);
         Transform.Size = new Vector2(layoutBtnSide.col, layoutBtnSide.row) * CellSide;
-        base.LayOut();
+        layoutBtnSide.LayOut();
     }
 
     protected override void OnCreate()

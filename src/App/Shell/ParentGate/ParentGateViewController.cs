@@ -10,13 +10,20 @@ public sealed class ParentGateViewController()
     /// <summary>Runs an action: in a children's app after a right answer, if one is given; in any other app at once.</summary>
     public void Guard(Action action)
     {
-        if (!Config.main.APP_FOR_KIDS)
+        if (Config.main.APP_FOR_KIDS)
+        {
+            Ask(action);
+        }
+        else
         {
             action();
-            return;
         }
+    }
 
+    /// <summary>Shows the gate, whoever the app is for.</summary>
+    public void Ask(Action? onRightAnswer = null)
+    {
         Show();
-        ui?.callbackClose = (_, _) => action();
+        ui?.callbackClose = (_, _) => onRightAnswer?.Invoke();
     }
 }

@@ -103,6 +103,17 @@ public class GameScreenTests
     }
 
     [Fact]
+    public void A_game_without_a_template_can_be_left()
+    {
+        using var app = TestApp.AtHome(new() { Config = { ["APP_SUBTYPE"] = "Unbuilt" }, AllowMissingKeys = true });
+
+        app.Tap("BtnMerge").TapCell(0);
+        Assert.Null(UIGameBase.running);
+
+        Assert.True(app.Tap("BtnBack").Shows<UIPlaceController>());
+    }
+
+    [Fact]
     public void Tiles_keep_their_size_through_layouts_and_follow_a_turn_of_the_screen()
     {
         using var app = TestApp.AtHome();

@@ -101,6 +101,10 @@ public sealed class StickerTests
         app.Tap(Vector2.Round(Screen.Size / 2)).Snapshot("sticker-random");
         var items = Board.listGuanka;
 
+        var pictures = Board.listDisplayGameItem.ConvertAll(picture => picture.Require<SpriteDrawer>().Bounds);
+        Assert.All(pictures, picture => Assert.InRange(picture.Width * Screen.Height / 10, 140, 200));
+        Assert.All(pictures, picture => Assert.Single(pictures, picture.Overlaps));
+
         foreach (var item in items)
         {
             Assert.Same(item, Assert.Single(Loose));
@@ -153,19 +157,21 @@ public sealed class StickerTests
     }
 
     [Fact]
-    public void Looking_at_the_progress_disturbs_neither_the_current_place_nor_a_level()
+    public void The_progress_opens_on_the_current_place_and_disturbs_neither_it_nor_a_level()
     {
         using var app = Open(RandomPlace);
         Stick(app, Loose[0]);
         var next = Loose[0].id;
+        string SecondListed() => app.FindAll<UILearnProgressCellItem>().Single(row => row.index == 1).entry.id;
 
-        app.Restart().Tap("BtnProgress");
-        app.Tap(app.Find<UISegment>().GetItem(RandomPlace)!.Object);
+        var places = app.PressBack().PressBack().Tap("BtnProgress").Find<UISegment>();
+        Assert.Equal((next, Color.Red), (SecondListed(), places.GetItem(RandomPlace)!.textTitle.Color));
 
-        Assert.Equal(next, app.FindAll<UILearnProgressCellItem>().Single(row => row.index == 1).entry.id);
-        Assert.Equal(GroupPlace, LevelManager.main.placeLevel);
+        app.Tap(places.GetItem(GroupPlace)!.Object);
+        Assert.NotEqual(next, SecondListed());
+        Assert.Equal(RandomPlace, LevelManager.main.placeLevel);
 
-        Play(app.PressBack(), RandomPlace);
+        Play(app.Restart(), RandomPlace);
         Assert.Equal(next, Loose[0].id);
     }
 

@@ -23,22 +23,34 @@ public sealed class GameLevelParse : LevelParseBase
     /// <summary>Fills whichever lists are empty; so another place is read only after <see cref="CleanGuankaList"/>.</summary>
     public override int ParseGuanka()
     {
+        ParseGameItems();
+        ParseGameItemsDefault();
+        ParseMatchLevel();
+        return 0;
+    }
+
+    public void ParseGameItems()
+    {
         if (listGameItems.Count == 0)
         {
             listGameItems.AddRange(ReadItemsOfPlace(LevelManager.main.placeLevel));
         }
+    }
 
+    public void ParseGameItemsDefault()
+    {
         if (listGameItemDefault.Count == 0)
         {
             listGameItemDefault.AddRange(ReadItemsOfPlace(0));
         }
+    }
 
+    public void ParseMatchLevel()
+    {
         if (listGuanka.Count == 0)
         {
             listGuanka.AddRange(AreItemsLevels ? listGameItems : MatchLevelTable());
         }
-
-        return 0;
     }
 
     public override int GetGuankaTotal()

@@ -69,7 +69,8 @@ public partial class UIGameBase : UIView, IBackKeyHandler
     public virtual void OnUIShareDidClick(ItemInfo item) =>
         AppSharing.ShareApp(item, "UIGAME_SHARE_TITLE", "UIGAME_SHARE_DETAIL");
 
-    public void ShowParentGate(Action callbackClose) => ParentGateViewController.main.Guard(callbackClose);
+    /// <summary>The callback runs only after a right answer.</summary>
+    public void ShowParentGate(Action callbackClose) => ParentGateViewController.main.Ask(callbackClose);
 
     public void LayoutChildBase() => AppSceneBase.main.LayOut();
 

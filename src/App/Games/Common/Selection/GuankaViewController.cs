@@ -10,6 +10,8 @@ public sealed class GuankaViewController : ScreenController<GuankaViewController
 
     public static string GetPrefabName() => $"UIGuanka{Common.appType}";
 
+    public void PreLoadDataForWeb() => (ui ?? uiPrefab)?.PreLoadDataForWeb();
+
     public override void ViewDidLoad()
     {
         base.ViewDidLoad();

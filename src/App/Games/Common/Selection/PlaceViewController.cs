@@ -7,4 +7,10 @@ public sealed class PlaceViewController : ScreenController<PlaceViewController, 
         name = GetPrefabName();
 
     public static string GetPrefabName() => $"UIPlace{Common.appType}";
+
+    public override void LayOutView()
+    {
+        Log.Verbose("PlaceViewController LayOutView");
+        base.LayOutView();
+    }
 }

@@ -9,4 +9,9 @@ public class UIGuankaBase : UIView, IBackKeyHandler
     public void OnBackKey() => OnClickBtnBack();
 
     public void OnClickBtnBack() => controller?.naviController?.Pop();
+
+    /// <summary>Fetches what a web build needs before the screen can show it. It may be called on the template.</summary>
+    public virtual void PreLoadDataForWeb()
+    {
+    }
 }

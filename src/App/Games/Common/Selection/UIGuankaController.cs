@@ -41,6 +41,11 @@ public sealed class UIGuankaController : UIGuankaBase
         }
     }
 
+    public void ShowParentGate() => ParentGateViewController.main.Ask();
+
+    public override void PreLoadDataForWeb() =>
+        new HttpRequest((_, _, _) => OnGetLanguageFileDidFinish()).Get(HttpRequest.GetWebUrlOfAsset(Language.PlaceTablePath));
+
     protected override void OnCreate()
     {
         var tile = tableView.cellItemPrefab = UI.FindTemplate<UICellItemBase>(
@@ -48,11 +53,11 @@ public sealed class UIGuankaController : UIGuankaBase
             AppCommon.PREFAB_GUANKA_CELL_ITEM_COMMON)!;
         if (Common.isWeb)
         {
-            new HttpRequest((_, _, _) => ShowTitle()).Get(HttpRequest.GetWebUrlOfAsset(Language.PlaceTablePath));
+            PreLoadDataForWeb();
         }
         else
         {
-            ShowTitle();
+            OnGetLanguageFileDidFinish();
         }
 
         LevelManager.main.ParseGuanka();
@@ -63,6 +68,7 @@ public sealed class UIGuankaController : UIGuankaBase
     protected override void OnStart()
     {
         base.OnStart();
+        Log.Verbose($"uiguanka total:{tableView.totalItem} oneCellNum={tableView.oneCellNum} heightCell={tableView.heightCell}");
         OnUIDidFinish(ReadySeconds);
     }
 
@@ -81,7 +87,8 @@ public sealed class UIGuankaController : UIGuankaBase
         }
     }
 
-    private void ShowTitle()
+    /// <summary>Sets the title, once the places' names are at hand.</summary>
+    private void OnGetLanguageFileDidFinish()
     {
         Log.Verbose($"LevelManager.main.placeTotal={LevelManager.main.placeTotal} idx={LevelManager.main.placeLevel}");
         if (this.IsAlive() && LevelManager.main.currentPlace is { } place)

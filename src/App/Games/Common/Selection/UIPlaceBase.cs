@@ -9,11 +9,16 @@ public abstract class UIPlaceBase : UIView
     /// <summary>Makes a place current and opens it.</summary>
     public abstract void GotoNext(int idx);
 
-    /// <summary>Opens the tapped place at once, with a video over it whose result changes nothing.</summary>
-    public void ShowAlertAdVideo()
+    public void ShowAlertAdVideo() => OnUIAlertAdVideoFinished(null, isYes: true);
+
+    /// <summary>Yes opens the tapped place at once, with a video over it whose result nobody hears.</summary>
+    public void OnUIAlertAdVideoFinished(UIViewAlert? alert, bool isYes)
     {
-        GotoNext(indexClick);
-        AdKitCommon.main.callbackAdVideoFinish = null;
-        AdKitCommon.main.ShowAdVideo();
+        if (isYes)
+        {
+            GotoNext(indexClick);
+            AdKitCommon.main.callbackFinish = AdKitCommon.main.callbackAdVideoFinish = null;
+            AdKitCommon.main.ShowAdVideo();
+        }
     }
 }

@@ -32,6 +32,8 @@ public class UIPlaceController : UIPlaceBase, IBackKeyHandler
         }
     }
 
+    public void ShowParentGate() => ParentGateViewController.main.Ask();
+
     public override void GotoNext(int idx)
     {
         LevelManager.main.placeLevel = idx;
