@@ -33,6 +33,7 @@ public sealed class TemplateTests : IDisposable
     [InlineData("""  "components": { "Nope": {} }  """, "unknown component \"Nope\"")]
     [InlineData("""  "components": { "Probe": { "nope": 1 } }  """, "Probe.nope: unknown field")]
     [InlineData("""  "components": { "Probe": { "number": "x" } }  """, "Probe.number")]
+    [InlineData("""  "components": { "Probe": { "other": null } }  """, "Probe.other")]
     [InlineData("""  "components": { "Probe": { "other": "@Nope" } }  """, "\"@Nope\" leads nowhere")]
     [InlineData("""  "components": { "Button": { "onClick": "Probe.Nope" } }  """, "unknown handler")]
     [InlineData("""  "set": { "Image.color": "#FFFFFF" }  """, "unknown component")]

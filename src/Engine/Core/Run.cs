@@ -161,20 +161,20 @@ public sealed class Run : IDisposable
 
     internal void Report(Component? source, Exception error)
     {
-        if (error is FatalException fatal)
+        // A screen cannot be left half built: the way back may be in the half that is missing.
+        if (error is FatalException or TemplateException)
         {
             if (ExitCode is null)
             {
-                Options.LogSink(LogLevel.Fatal, fatal.Message);
+                Options.LogSink(LogLevel.Fatal, error.Message);
             }
 
-            Quit(fatal.ExitCode);
+            Quit((error as FatalException)?.ExitCode ?? FatalException.BadConfiguration);
         }
         else if (ExitCode is null or 0)
         {
             // After a fatal failure the rest of the frame trips over what is missing; that is not news.
-            var detail = error is TemplateException ? error.Message : error.ToString();
-            Options.LogSink(LogLevel.Error, source is null ? detail : $"{source}: {detail}");
+            Options.LogSink(LogLevel.Error, source is null ? $"{error}" : $"{source}: {error}");
         }
     }
 

@@ -31,19 +31,12 @@ internal sealed class SceneGraph(Run run)
             throw new FatalException($"There is no scene {index}.");
         }
 
-        try
-        {
-            var path = run.Options.Scenes[index];
-            var definition = TemplateLibrary.Current.Find(path) ?? throw new TemplateException($"{path}.prefab: not found");
-            var objects = TemplateBuilder.Build(run, definition).Children.ToArray();
-            Roots.FindAll(root => !root.OutlivesScene).ForEach(root => root.DestroyNow());
-            Array.ForEach(objects, obj => obj.Attach(parent: null));
-            Array.ForEach(objects, obj => obj.RefreshActivity());
-        }
-        catch (TemplateException error)
-        {
-            throw new FatalException(error.Message);
-        }
+        var path = run.Options.Scenes[index];
+        var definition = TemplateLibrary.Current.Find(path) ?? throw new TemplateException($"{path}.prefab: not found");
+        var objects = TemplateBuilder.Build(run, definition).Children.ToArray();
+        Roots.FindAll(root => !root.OutlivesScene).ForEach(root => root.DestroyNow());
+        Array.ForEach(objects, obj => obj.Attach(parent: null));
+        Array.ForEach(objects, obj => obj.RefreshActivity());
     }
 
     /// <summary>Gives a component the steps that a change of its activity calls for.</summary>

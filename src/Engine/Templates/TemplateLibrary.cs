@@ -96,7 +96,7 @@ internal sealed class TemplateLibrary
 
         var name = json.TryGetProperty("name", out var given) ? given.ToString() : null;
         var place = $"{parentPlace}/{name}";
-        var node = new TemplateNode(file, place) { Name = name };
+        var node = new TemplateNode(file, place);
         foreach (var member in json.EnumerateObject().OrderBy(member => ObjectProperties.OrderOf(member.Name)))
         {
             try
@@ -117,6 +117,7 @@ internal sealed class TemplateLibrary
         switch (member.Name)
         {
             case "name":
+                node.Name = member.Value.GetString() ?? throw new FormatException("a text was expected");
                 break;
             case "from":
                 node.From = Find(member.Value.GetString()!) ?? throw node.Fault($"there is no template \"{member.Value}\"");

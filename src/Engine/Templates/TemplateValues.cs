@@ -14,7 +14,7 @@ internal static class TemplateValues
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type switch
         {
-            _ when json.ValueKind == JsonValueKind.Null => null,
+            _ when json.ValueKind == JsonValueKind.Null => throw new FormatException("null is not a value"),
             _ when type == typeof(string) => json.GetString(),
             _ when type == typeof(bool) => json.GetBoolean(),
             _ when type == typeof(int) => json.GetInt32(),
