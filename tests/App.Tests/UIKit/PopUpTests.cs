@@ -53,6 +53,22 @@ public class PopUpTests
         Assert.Empty(Stage.MainCanvas.Children);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_button_that_a_pop_up_covers_before_it_has_acted_does_nothing(int framesEarlier)
+    {
+        using var app = SampleScreens.Start();
+        var navi = SampleScreens.Stack(FruitListViewController.main, HelpViewController.main);
+        app.Step().Host.Tap(app.Find("BtnBack")).Wait(AnimateButton.ClickDelay - (1 + framesEarlier) * HeadlessHost.FrameSeconds);
+
+        PopUpManager.main.Show<UIViewPop>(SampleScreens.PopUp);
+        app.Settle();
+
+        Assert.Equal((1, 2), (Open.Count, navi.listController.Count));
+    }
+
     [Fact]
     public void Touches_and_the_back_key_reach_only_the_topmost_layer()
     {

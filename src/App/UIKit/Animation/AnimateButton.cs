@@ -63,8 +63,8 @@ public sealed class AnimateButton : Component, IClickHandler
         blockInput = false;
         Log.Verbose($"AnimateButton InvokeOnClickAction blockInput={blockInput}");
 
-        // Asked again, because another button may have closed this one's pop-up meanwhile.
-        if (interactable)
+        // Asked again, because another button may have closed this one's pop-up meanwhile, or opened one over it.
+        if (interactable && !Shield.Covers(Object) && PerRun.Find<PopUpManager>() is not { IsOpening: true })
         {
             onClick.Raise();
         }

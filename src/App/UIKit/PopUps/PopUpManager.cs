@@ -18,8 +18,12 @@ public sealed class PopUpManager : Component
     private readonly Dictionary<UIViewPop, Action<UIViewPop>?> currentPopups = [];
 
     private Routine? fade;
+    private int openingCount;
 
     public static PopUpManager main => PerRun.Require<PopUpManager>();
+
+    /// <summary>Whether a pop-up has been asked for and is not there yet. What it will cover must not act any more.</summary>
+    internal bool IsOpening => openingCount > 0;
 
     /// <summary>
     /// Opens the template at a path, or of a key, in the next frame. <paramref name="onOpened"/> runs before the view's
@@ -93,7 +97,7 @@ public sealed class PopUpManager : Component
 
     protected override void OnFrame()
     {
-        if (Input.WasReleased(Key.Back) && main == this)
+        if (Input.WasReleased(Key.Back) && main == this && !IsOpening)
         {
             BackKey.Dispatch();
         }
@@ -136,7 +140,9 @@ public sealed class PopUpManager : Component
     private IEnumerable<Wait> OpenPopupAsync<T>(string popupName, Action<T>? onOpened, Action<UIViewPop>? onClose)
         where T : UIViewPop
     {
+        openingCount++;
         yield return Wait.NextFrame;
+        openingCount--;
         if (UI.FindTemplate<T>(popupName) is not { } template)
         {
             yield break;
