@@ -18,10 +18,10 @@ public class ConfigInternalBase
             return false;
         }
 
-        rootJson = JsonUtil.Parse(FileUtil.ReadStringAuto(filePath));
+        rootJson = JsonUtil.Parse(FileUtil.ReadStringAuto(filePath)) as JsonObject;
         if (rootJson is null)
         {
-            Log.Warning($"{filePath}: not valid JSON");
+            Log.Warning($"{filePath}: not a JSON object");
         }
 
         return rootJson is not null;

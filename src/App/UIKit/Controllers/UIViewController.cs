@@ -143,12 +143,19 @@ public class UIViewController
     }
 
     /// <summary>Makes a copy of a template the main view. The copy knows its controller from its creation step on.</summary>
+    /// <exception cref="FatalException">There is no template, and no screen to go back to.</exception>
     protected void CreateUI(UIView? template)
     {
-        naviController?.HideNavibar(true);
+        // Without a view, the bar's back button is the only way out.
+        naviController?.HideNavibar(template is not null);
         if (template is not null)
         {
             Template.Copy(template, objController, copy => copy.SetController(this));
+        }
+        else if (AppSceneBase.main.rootViewController == this || naviController?.listController.Count == 1)
+        {
+            var indexes = string.Join(", ", ConfigPrefab.main.listItem.Select(layer => layer.fileJson));
+            throw new FatalException($"{indexes}: none of them leads to a template for {GetType().Name}");
         }
     }
 

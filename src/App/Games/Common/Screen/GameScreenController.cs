@@ -85,8 +85,6 @@ public abstract class GameScreenController<TSelf> : PopScreenController<TSelf, U
         Log.Verbose($"GotoGame:{gameType}");
         if (ui is not { } screen)
         {
-            // Without a screen, the bar's back button is the only way out.
-            naviController?.HideNavibar(false);
             return;
         }
 
