@@ -85,7 +85,7 @@ public sealed partial class TestApp
 
     private static SceneObject? UnderFinger(SceneObject obj) => Input.Pick(HeadlessHost.MiddleOf(obj))?.Object;
 
-    private static bool IsInReach(SceneObject obj) =>
+    public static bool IsInReach(SceneObject obj) =>
         obj.IsActiveInScene && new Rect(Vector2.Zero, Screen.Size).Contains(HeadlessHost.MiddleOf(obj))
         && UnderFinger(obj) is { } hit && (hit == obj || hit.IsBelow(obj) || obj.IsBelow(hit));
 

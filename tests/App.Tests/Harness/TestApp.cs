@@ -68,9 +68,11 @@ public sealed partial class TestApp : IDisposable
         Boot((setup ?? new()) with { Consented = true }).WaitUntil(() => HomeViewController.main.isActive, HomeSeconds);
 
     /// <summary>Closes the app and starts it again on the same data folder.</summary>
-    public TestApp Restart()
+    /// <param name="meanwhile">Runs while the app is closed.</param>
+    public TestApp Restart(Action? meanwhile = null)
     {
         Stop();
+        meanwhile?.Invoke();
         Start(beforeScene: null);
         return this;
     }

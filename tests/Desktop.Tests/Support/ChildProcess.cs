@@ -68,9 +68,12 @@ internal sealed class ChildProcess : IDisposable
         return Exit();
     }
 
+    /// <summary>Sends SIGKILL.</summary>
+    public void Kill() => _process.Kill();
+
     public void Dispose()
     {
-        _process.Kill();
+        Kill();
         _process.WaitForExit();
         _process.Dispose();
     }
