@@ -12,8 +12,6 @@ internal static class ToolFiles
     public static void Save(Texture picture, string path) =>
         Guard(path, () => TextureUtil.SaveTextureToFile(picture, path, JpegQuality));
 
-    public static void Save(string text, string path) => Guard(path, () => AtomicFile.Write(path, text));
-
     public static void SaveResized(Texture picture, int width, int height, params ReadOnlySpan<string> paths)
     {
         using var resized = TextureUtil.ConvertSize(picture, width, height, picture.Format);

@@ -32,9 +32,14 @@ public sealed class PhotoTool : Component
             .DefaultIfEmpty()
             .ToList();
         var (pMin, pMax) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
-        var bounds = new Bounds((pMin + pMax) / 2, pMax - pMin);
-        Log.Verbose($"center>{bounds.Center}");
-        return bounds;
+        ClacCenter(pMax, pMin, out var center);
+        return new(center, pMax - pMin);
+    }
+
+    public static void ClacCenter(Vector3 max, Vector3 min, out Vector3 center)
+    {
+        center = (max + min) / 2;
+        Log.Verbose($"center>{center}");
     }
 
     /// <summary>Renders a camera, saves the picture and answers it, without alpha.</summary>

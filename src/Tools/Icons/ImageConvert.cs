@@ -42,7 +42,9 @@ public sealed class ImageConvert
     public static string GetIconFile(bool ishd) =>
         $"{GetRootDirIconSrc(ishd)}/icon.jpg" is var jpeg && File.Exists(jpeg) ? jpeg : $"{GetRootDirIconSrc(ishd)}/icon.png";
 
-    public static string GetRootDirBg() => $"{ResManager.dirResourceDataApp}/Resources/App/UI/Bg";
+    public static string GetRootDirResourceData() => ResManager.dirResourceDataApp;
+
+    public static string GetRootDirBg() => $"{GetRootDirResourceData()}/Resources/App/UI/Bg";
 
     public static Texture RoundRectTexture(Texture tex)
     {
@@ -67,7 +69,7 @@ public sealed class ImageConvert
         ToolFiles.Save(rounded, RoundedFile(ishd));
         foreach (var side in imageSizeRounded)
         {
-            ToolFiles.SaveResized(rounded, side, side, $"{folder}/icon_android_{side}.png", $"{folder}/icon_android_{side}.jpg");
+            ConvertAndroidImage(rounded, ishd, side);
         }
 
         ToolFiles.SaveResized(icon, HalfSide, HalfSide, $"{folder}/icon_{HalfSide}.png", $"{folder}/icon_{HalfSide}.jpg");
@@ -75,17 +77,34 @@ public sealed class ImageConvert
         ToolFiles.SaveResized(rounded, FullSide, FullSide, $"{folder}/icon_android_{FullSide}.jpg");
     }
 
+    public static void ConvertAndroidImage(Texture rounded, bool ishd, int side)
+    {
+        var name = $"{GetRootDirSaveIcon(ishd)}/icon_android_{side}";
+        ToolFiles.SaveResized(rounded, side, side, $"{name}.png", $"{name}.jpg");
+    }
+
+    /// <summary>Does one scaling job, unless its source is missing.</summary>
+    public static void DoConvertIcon(IconInfo info)
+    {
+        if (File.Exists(info.srcPath))
+        {
+            using var source = ToolFiles.Load(info.srcPath);
+            ToolFiles.SaveResized(source, info.w, info.h, info.dstPath);
+        }
+    }
+
     /// <summary>Scales the start-up picture and the backgrounds, in place, to fit the largest tablet.</summary>
     public static void OnConvertBg()
     {
         const int Long = ScreenDeviceInfo.SCREEN_WIDTH_IPADPRO, Short = ScreenDeviceInfo.SCREEN_HEIGHT_IPADPRO;
-        var startUp = $"{ResManager.dirResourceDataApp}/{Common.GAME_DATA_DIR}/startup.jpg";
+        var startUp = $"{GetRootDirResourceData()}/{Common.GAME_DATA_DIR}/startup.jpg";
         foreach (var path in ToolFiles.PicturesIn(GetRootDirBg()).Prepend(startUp).Where(File.Exists))
         {
             Log.Verbose($"OnConvertBg pic={path}");
             using var picture = ToolFiles.Load(path);
-            using var fitted = picture.Width < picture.Height ? picture.FittedInto(Short, Long) : picture.FittedInto(Long, Short);
-            Log.Verbose($"OnConvertBg scale ={(float)fitted.Width / picture.Width} w= h={fitted.Height}");
+            var (width, height) = picture.Width < picture.Height ? (Short, Long) : (Long, Short);
+            using var fitted = picture.FittedInto(width, height);
+            Log.Verbose($"OnConvertBg scale ={(float)fitted.Width / picture.Width} w= h={height}");
             ToolFiles.Save(fitted, path);
         }
     }
@@ -121,14 +140,7 @@ public sealed class ImageConvert
 
         // First, because most of the jobs read the rounded icon that this writes.
         Array.ForEach(Editions, ConvertMainIcon);
-        foreach (var jobs in listItem.GroupBy(job => job.srcPath).Where(jobs => File.Exists(jobs.Key)))
-        {
-            using var source = ToolFiles.Load(jobs.Key);
-            foreach (var job in jobs)
-            {
-                ToolFiles.SaveResized(source, job.w, job.h, job.dstPath);
-            }
-        }
+        listItem.ForEach(DoConvertIcon);
     }
 
     private static string Subfolder(bool ishd) => ishd ? "iconhd" : "icon";

@@ -46,8 +46,8 @@ public sealed class AutoGuankaJson : ScriptBase
 
         var itemList = $"{dirRootGuanka}/item_{place.id}.json";
         var rows = listGuankaJson.Select(item => $"{CsvField(item.id)},,\n");
-        ToolFiles.Save(JsonSerializer.Serialize(new { type = place.id, items = listGuankaJson }), itemList);
-        ToolFiles.Save("KEY,CN,EN\n" + string.Concat(rows), $"{dirRootGuanka}/{place.id}.csv");
+        SaveString(itemList, JsonSerializer.Serialize(new { type = place.id, items = listGuankaJson }));
+        SaveString($"{dirRootGuanka}/{place.id}.csv", "KEY,CN,EN\n" + string.Concat(rows));
         Log.Verbose("CreateGuankaJsonFile Finished");
         return $"{place.id}: {listGuankaJson.Count} pictures in {itemList}";
     }
@@ -63,6 +63,8 @@ public sealed class AutoGuankaJson : ScriptBase
             ToolFiles.Save(fitted, to);
         }
     }
+
+    public static void SaveString(string path, string text) => ToolFiles.Guard(path, () => AtomicFile.Write(path, text));
 
     public void OnClickBtnGuanka()
     {

@@ -16,6 +16,13 @@ public sealed class ScreenDeviceInfo
     public const string DEVICE_NAME_COPY_RIGHT_HD_HUAWEI = "copyright_hd";
 
     public const int SCREEN_WIDTH_IPADPRO = 2732, SCREEN_HEIGHT_IPADPRO = 2048;
+    public const int SCREEN_WIDTH_IPHONE_6_5 = 2688, SCREEN_HEIGHT_IPHONE_6_5 = 1242;
+    public const int SCREEN_WIDTH_IPHONE = 2208, SCREEN_HEIGHT_IPHONE = 1242;
+    public const int SCREEN_WIDTH_IPAD = 2048, SCREEN_HEIGHT_IPAD = 1536;
+    public const int SCREEN_WIDTH_1080P = 1920, SCREEN_HEIGHT_1080P = 1080;
+    public const int SCREEN_WIDTH_480P = 800, SCREEN_HEIGHT_480P = 480;
+    public const int SCREEN_WIDTH_WEIBO = 450, SCREEN_HEIGHT_WEIBO = 300;
+    public const int SCREEN_WIDTH_ICON = 1024, SCREEN_HEIGHT_ICON = 1024;
     public const int SCREEN_WIDTH_COPY_RIGHT = 750, SCREEN_HEIGHT_COPY_RIGHT = 1334;
 
     public readonly List<SystemLanguage> listLanguage = [SystemLanguage.Chinese, SystemLanguage.English];
@@ -26,14 +33,14 @@ public sealed class ScreenDeviceInfo
     public void InitDevice()
     {
         CreateDevice(DEVICE_NAME_IPADPRO, SCREEN_WIDTH_IPADPRO, SCREEN_HEIGHT_IPADPRO, isBoth: true, isMain: true);
-        CreateDevice(DEVICE_NAME_IPHONE_6_5, 2688, 1242, isBoth: true, isMain: true);
-        CreateDevice(DEVICE_NAME_IPHONE, 2208, 1242, isBoth: true, isMain: true);
-        CreateDevice(DEVICE_NAME_IPAD, 2048, 1536, isBoth: true, isMain: false);
-        CreateDevice(DEVICE_NAME_1080P, 1920, 1080, isBoth: true, isMain: false);
-        CreateDevice(DEVICE_NAME_480P, 800, 480, isBoth: true, isMain: true);
-        CreateDevice(DEVICE_NAME_WEIBO, 450, 300, isBoth: false, isMain: true);
+        CreateDevice(DEVICE_NAME_IPHONE_6_5, SCREEN_WIDTH_IPHONE_6_5, SCREEN_HEIGHT_IPHONE_6_5, isBoth: true, isMain: true);
+        CreateDevice(DEVICE_NAME_IPHONE, SCREEN_WIDTH_IPHONE, SCREEN_HEIGHT_IPHONE, isBoth: true, isMain: true);
+        CreateDevice(DEVICE_NAME_IPAD, SCREEN_WIDTH_IPAD, SCREEN_HEIGHT_IPAD, isBoth: true, isMain: false);
+        CreateDevice(DEVICE_NAME_1080P, SCREEN_WIDTH_1080P, SCREEN_HEIGHT_1080P, isBoth: true, isMain: false);
+        CreateDevice(DEVICE_NAME_480P, SCREEN_WIDTH_480P, SCREEN_HEIGHT_480P, isBoth: true, isMain: true);
+        CreateDevice(DEVICE_NAME_WEIBO, SCREEN_WIDTH_WEIBO, SCREEN_HEIGHT_WEIBO, isBoth: false, isMain: true);
         CreateCopyRight();
-        CreateDevice(DEVICE_NAME_ICON, 1024, 1024, isBoth: false, isMain: true);
+        CreateDevice(DEVICE_NAME_ICON, SCREEN_WIDTH_ICON, SCREEN_HEIGHT_ICON, isBoth: false, isMain: true);
         CreateDevice(DEVICE_NAME_AD, 1024, 500, isBoth: true, isMain: true);
         CreateDevice(DEVICE_NAME_AD, 1080, 480, isBoth: true, isMain: true);
         CreateDevice(DEVICE_NAME_AD, 1920, 1080, isBoth: true, isMain: true);

@@ -3,7 +3,9 @@ namespace Ombrix.Tools;
 /// <summary>One page of the screenshot maker.</summary>
 /// <param name="isRealGameUI">Whether the whole screen is captured, and not only what the camera sees.</param>
 /// <param name="PlayOnSeconds">How long the automatic run lets the page go on after it has reported that it is ready.</param>
-public sealed record ShotItemInfo(UIViewController controller, bool isRealGameUI = true, float PlayOnSeconds = 0);
+/// <param name="Play">Makes the moves of a game that does not play by itself, once its screen has started.</param>
+public sealed record ShotItemInfo(
+    UIViewController controller, bool isRealGameUI = true, float PlayOnSeconds = 0, Action? Play = null);
 
 /// <summary>Which screens the store is shown: the game four times, played for a while, and then the home.</summary>
 public sealed class ScreenShotConfig
@@ -37,8 +39,9 @@ public sealed class ScreenShotConfig
         }
 
         var (level, taps, playOn) = GamePages[page];
+        var play = Common.appType == AppType.STICKER ? StickerPages.Prepare(page) : null;
         LevelManager.main.gameLevel = level;
         GameData.main.autoClickCount = Config.main.appKeySubType == GameData.GAMAE_ID_ZUMA ? taps / TapsPerRingTap : taps;
-        return new(GameViewController.main, PlayOnSeconds: playOn);
+        return new(GameViewController.main, PlayOnSeconds: playOn, Play: play);
     }
 }

@@ -9,9 +9,9 @@ public sealed partial class UIScreenShotController
 
     public void OnClickScreenShotPre() => TurnPage(-1);
 
-    public void OnClickDeviceNext() => GotoDevice(NextDevice(isMain: true) ?? GetFirstDevice(isMain: true));
+    public void OnClickDeviceNext() => OnDeviceNext(isMain: true);
 
-    public void OnClickDevicePre() => GotoDevice(PreviousDevice(isMain: true) ?? GetLastDevice(isMain: true));
+    public void OnClickDevicePre() => OnDevicePre(isMain: true);
 
     public void OnClickLanguageCN() => SwitchLanguage(SystemLanguage.Chinese);
 
@@ -74,12 +74,11 @@ public sealed partial class UIScreenShotController
         }
     }
 
-    private void TurnPage(int step)
-    {
-        indexScreenShot = (indexScreenShot + step + totalScreenShot) % totalScreenShot;
-        OnGotoScrenShot(indexScreenShot);
-        UpdateTitle();
-    }
+    private void OnDeviceNext(bool isMain) => GotoDevice(NextDevice(isMain) ?? GetFirstDevice(isMain));
+
+    private void OnDevicePre(bool isMain) => GotoDevice(PreviousDevice(isMain) ?? GetLastDevice(isMain));
+
+    private void TurnPage(int step) => GotoScrenShot((indexScreenShot + step + totalScreenShot) % totalScreenShot);
 
     /// <summary>The page is built again, or it would be saved in one language under the name of the other.</summary>
     private void SwitchLanguage(SystemLanguage language)

@@ -9,6 +9,9 @@ public sealed partial class UIScreenShotController : UIView
     /// <summary>The scene root needs a few frames to fit the canvas to a new size.</summary>
     private const float ResizeSeconds = 0.1f;
 
+    /// <summary>A page has started by then, and is still far from reporting that it is ready.</summary>
+    private const float PlaySeconds = 0.1f;
+
     /// <summary>The least room, in canvas units, that the app's screens need in portrait and in landscape.</summary>
     private const float NarrowestCanvas = 1152, LowestCanvas = 1536;
 
@@ -68,7 +71,7 @@ public sealed partial class UIScreenShotController : UIView
         SelectDevice(index);
         indexScreenShot = Math.Min(indexScreenShot, totalScreenShot - 1);
         UpdateTitle();
-        Delay(ResizeSeconds, LoadShot);
+        Delay(ResizeSeconds, InitShowShot);
     }
 
     public void LoadShot()
@@ -87,7 +90,23 @@ public sealed partial class UIScreenShotController : UIView
             shotItemInfo = screenShotConfig.GetPage(deviceInfoNow, page);
             Pages?.Push(shotItemInfo.controller);
             shotItemInfo.controller.callbackUIFinish = OnPageReady;
+            Delay(PlaySeconds, PlayPage);
         }
+    }
+
+    public void GotoScrenShot(int page)
+    {
+        indexScreenShot = page;
+        OnGotoScrenShot(page);
+        UpdateTitle();
+    }
+
+    /// <summary>Shows the current page afresh.</summary>
+    public void InitShowShot()
+    {
+        LoadShot();
+        UpdateTitle();
+        LayOut();
     }
 
     public void UpdateTitle()
@@ -148,11 +167,14 @@ public sealed partial class UIScreenShotController : UIView
 
     private void RemovePage()
     {
-        CancelDelay(LoadShot);
+        CancelDelay(InitShowShot);
+        CancelDelay(PlayPage);
         AppSceneBase.main.OnCloseAllPopView();
         Pages?.Pop();
         shotItemInfo = null;
     }
+
+    private void PlayPage() => shotItemInfo?.Play?.Invoke();
 
     private void ShowStatus(string status)
     {

@@ -17,6 +17,7 @@ public sealed class CmdToolData
     private const int DefaultFontSize = 64;
 
     private JsonObject job = [];
+    private string jobFile = "";
 
     /// <exception cref="FatalException">There is a job, and it cannot be done.</exception>
     public static CmdToolData main => PerRun.Get<CmdToolData>(data => data.ParseData());
@@ -55,8 +56,6 @@ public sealed class CmdToolData
         _ => null,
     };
 
-    private static string JobFile => Run.Current.Options.Arguments[1];
-
     /// <summary>Writes a job's picture and ends the process, so that success always means a file.</summary>
     public static void Finish(Texture result, string path)
     {
@@ -73,15 +72,34 @@ public sealed class CmdToolData
         Finish(screen, picOutPut);
     }
 
-    /// <summary>Reads the job and checks all of it, before anything is drawn or written.</summary>
     public void ParseData()
     {
-        if (!IsCmdMode)
+        if (IsCmdMode)
         {
-            return;
+            Read(Run.Current.Options.Arguments[1]);
         }
+    }
 
-        var bytes = FileUtil.ReadDataAuto(JobFile) ?? throw Fault("missing, empty or unreadable");
+    /// <summary>The picture of the job "iconround".</summary>
+    public Texture RoundIcon()
+    {
+        var icon = TextureCache.main.Load(src) ?? throw Fault("names no \"src\"");
+        return TextureUtil.RoundRectTexture(icon, (float)radius / icon.Width);
+    }
+
+    /// <summary>A developer's check: does the "iconround" job in the product folder's "test.json", and goes on running.</summary>
+    public void Test()
+    {
+        Read($"{ResManager.dirProduct}/test.json");
+        using var rounded = RoundIcon();
+        ToolFiles.Save(rounded, dst);
+    }
+
+    /// <summary>Reads the job and checks all of it, before anything is drawn or written.</summary>
+    private void Read(string file)
+    {
+        jobFile = file;
+        var bytes = FileUtil.ReadDataAuto(file) ?? throw Fault("missing, empty or unreadable");
         job = JsonUtil.Parse(bytes) as JsonObject ?? throw Fault("not a valid JSON object");
         switch (type)
         {
@@ -112,7 +130,7 @@ public sealed class CmdToolData
         }
     }
 
-    private static FatalException Fault(string reason) => new($"{JobFile}: {reason}".ReplaceLineEndings(" "));
+    private FatalException Fault(string reason) => new($"{jobFile}: {reason}".ReplaceLineEndings(" "));
 
     private string Text(string key) => JsonUtil.GetString(job, key);
 

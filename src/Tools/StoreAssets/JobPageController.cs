@@ -11,6 +11,12 @@ public abstract class JobPageController<TSelf, TView>() : ScreenController<TSelf
         base.ViewDidLoad();
         (ui ?? throw new FatalException($"{typeof(TView).Name}: no such template")).OnUIDidFinish();
     }
+
+    public override void LayOutView()
+    {
+        base.LayOutView();
+        Log.Verbose($"{GetType().Name} LayOutView ");
+    }
 }
 
 public sealed class AdHomeViewControllerCmd : JobPageController<AdHomeViewControllerCmd, UIAdHome>;

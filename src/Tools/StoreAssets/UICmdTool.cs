@@ -11,8 +11,7 @@ public sealed class UICmdTool : UIView
 
     public static void OnIconRound()
     {
-        var icon = TextureCache.main.Load(Job.src)!;
-        using var rounded = TextureUtil.RoundRectTexture(icon, (float)Job.radius / icon.Width);
+        using var rounded = Job.RoundIcon();
         CmdToolData.Finish(rounded, Job.dst);
     }
 

@@ -62,6 +62,8 @@ public class IconMergeZuma : UIView
         return item;
     }
 
+    public void ShowDeleteParticle(Vector3 position, string id) => ParticleMerge.Show(Object, position, id);
+
     public override void LayOut()
     {
         base.LayOut();
@@ -77,7 +79,9 @@ public class IconMergeZuma : UIView
     protected override void OnCreate()
     {
         MergeChain.UseFirstPlace();
+        Log.Verbose($"radiusCenter ={ring.radiusCenter}");
         Clear();
+        Log.Verbose($"Screen.width ={Screen.Width}Screen.height ={Screen.Height}");
     }
 }
 

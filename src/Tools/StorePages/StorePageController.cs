@@ -41,8 +41,12 @@ public sealed class AdHomeViewController()
     public static string GetPrefabName() => $"UIAdHome{Config.main.GameTypeName}";
 }
 
-/// <summary>The app's icon: the app type's own, else the packaged one.</summary>
-public sealed class IconViewController() : StorePageController<IconViewController>(GetPrefabName(), nameof(UIIconDefault))
+/// <summary>
+/// The app's icon: the app type's own, else the packaged one. Where the key names something that is no page, as the drop
+/// game's does, the page's ends in "Page".
+/// </summary>
+public sealed class IconViewController()
+    : StorePageController<IconViewController>(GetPrefabName(), $"{GetPrefabName()}Page", nameof(UIIconDefault))
 {
     public static string GetPrefabName() => $"UIIcon{Config.main.GameTypeName}";
 }

@@ -1,9 +1,12 @@
 namespace Ombrix.Tools;
 
-/// <summary>The ring app's icon page: the chain of items on a ring, with a badge for the tablet.</summary>
+/// <summary>A merge app's icon page: the chain of items on a ring, with a badge for the tablet.</summary>
 public sealed class UIIconMergeZuma : UIShotBase
 {
     public UIImage imageHD = null!;
+
+    /// <summary>The picture behind the ring.</summary>
+    public string keyWorldBg = "";
 
     /// <summary>In the editor, makes this page the source of the phone's icon sets, unless they have one.</summary>
     public void DoSave()
@@ -17,7 +20,7 @@ public sealed class UIIconMergeZuma : UIShotBase
 
     protected override void OnCreate()
     {
-        AppSceneBase.main.UpdateWorldBgByKey("ZumaBg");
+        AppSceneBase.main.UpdateWorldBgByKey(keyWorldBg);
         MergeScreen.CreateBoard<IconMergeZuma>(nameof(IconMergeZuma));
     }
 

@@ -28,15 +28,16 @@ public sealed class MergePictureTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Only_the_editor_saves_the_source_icon_and_never_over_one_that_is_there(bool isEditor)
+    [InlineData("merge", true)]
+    [InlineData("ring", true)]
+    [InlineData("ring", false)]
+    public void Only_the_editor_saves_the_source_icon_and_never_over_one_that_is_there(string name, bool isEditor)
     {
-        using var app = Stage("ring", isEditor ? BuildFlags.Editor : BuildFlags.ToolPlayer).Resize(512, 512);
+        using var app = Stage(name, isEditor ? BuildFlags.Editor : BuildFlags.ToolPlayer).Resize(512, 512);
         var file = $"{ResManager.dirResourceDataApp}/icon/icon.jpg";
 
         AppSceneBase.main.SetRootViewController(IconViewController.main);
-        app.Settle().Snapshot("icon-ring");
+        app.Settle().Snapshot($"icon-{name}");
 
         Assert.Equal(isEditor, File.Exists(file));
         if (isEditor)

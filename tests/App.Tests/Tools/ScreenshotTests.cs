@@ -58,6 +58,7 @@ public sealed class ScreenshotTests : IDisposable
 
         Assert.Equal(7, _shop.FilesIn("out").Count);
         Assert.All(_shop.FilesIn("out"), file => Assert.Equal(_shop.Read($"out/{file}"), again.Read($"out/{file}")));
+        AssertDistinct(new(225, 150), [.. _shop.FilesIn("out").Select(file => $"out/{file}")]);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Ombrix.Tools;
 using static Ombrix.Tests.Tools.Workshop;
 
 namespace Ombrix.Tests.Tools;
@@ -113,6 +114,20 @@ public sealed class StoreAssetTests : IDisposable
 
         Assert.Contains(named, Assert.Single(_shop.Complaints));
         Assert.DoesNotContain(_shop.FilesIn(""), file => file.Contains("made"));
+    }
+
+    [Fact]
+    public void The_developers_check_rounds_an_icon_and_goes_on_running()
+    {
+        using var app = TestApp.Blank();
+        var job = new JsonObject { ["type"] = "iconround", ["src"] = _shop.Folder["red.png"], ["radius"] = "20" };
+        job["dst"] = _shop.Folder["made.png"];
+        AtomicFile.Write($"{ResManager.dirProduct}/test.json", job.ToJsonString());
+
+        CmdToolData.main.Test();
+
+        AssertNear(default, _shop.Load("made.png"), 1, 1);
+        Assert.Null(Run.Current.ExitCode);
     }
 
     private static Vector2 MiddleOf(Texture picture, Func<Texel, bool> isWanted)
