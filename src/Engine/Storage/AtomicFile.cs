@@ -30,6 +30,17 @@ public static class AtomicFile
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Makes room for a new file without destroying a damaged one, and answers the name under which that is kept.
+    /// Throws what the file system throws.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(each => !Path.Exists(each));
+        File.Move(path, aside);
+        return Path.GetFileName(aside);
+    }
+
     /// <summary>Whether an exception is the file system's refusal rather than a fault of the program.</summary>
     public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -127,11 +127,10 @@ internal sealed class SettingsStore
 
     private void KeepAside()
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.unreadable-{n}").First(path => !Path.Exists(path));
         try
         {
-            File.Move(_path, aside);
-            Log.Warning($"{_path}: cannot be read; it is kept as {Path.GetFileName(aside)} and the defaults are used");
+            var aside = AtomicFile.SetAside(_path);
+            Log.Warning($"{_path}: cannot be read; it is kept as {aside} and the defaults are used");
         }
         catch (Exception error) when (error.IsFileError())
         {

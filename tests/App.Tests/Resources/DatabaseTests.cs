@@ -56,7 +56,7 @@ public class DatabaseTests
     }
 
     [Theory, MemberData(nameof(BackEnds))]
-    public void A_damaged_database_reads_as_empty(string build)
+    public void A_damaged_database_is_kept_aside_and_a_new_one_takes_records(string build)
     {
         using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build) });
         FileUtil.WriteStringToFile($"{app.DataFolder}/cache/Test.db", new string('x', 2000));
@@ -64,8 +64,9 @@ public class DatabaseTests
         var store = OpenStore();
         store.AddItem(new() { id = "a" });
 
-        Assert.Empty(store.GetAllItem());
-        Assert.Contains("Test.db", app.Warnings.First());
+        Assert.Equal("a", Assert.Single(store.GetAllItem()).id);
+        Assert.Contains("Test.db", Assert.Single(app.Warnings));
+        Assert.Equal(2000, new FileInfo($"{app.DataFolder}/cache/Test.db.unreadable-1").Length);
     }
 
     [Theory, MemberData(nameof(BackEnds))]

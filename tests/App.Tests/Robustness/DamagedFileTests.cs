@@ -67,6 +67,10 @@ public class DamagedFileTests
 
         AssertSurvivesOrNames(app, file);
         Assert.Null(app.ExitCode);
+        if (store != Source.TAPTAP)
+        {
+            Assert.NotEmpty(DBColor.main.GetAllItem());
+        }
     });
 
     /// <summary>Of the pictures, the first of each folder.</summary>

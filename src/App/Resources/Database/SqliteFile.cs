@@ -5,6 +5,8 @@ namespace Ombrix.Resources;
 /// <summary>One SQLite database file. A statement that fails is logged and gives no rows; nothing here throws.</summary>
 public sealed class SqliteFile : IDisposable
 {
+    private const int CorruptError = 11, NotADatabaseError = 26;
+
     private SqliteConnection? connection;
 
     /// <summary>Opens the file, creating it and its folder when they are missing.</summary>
@@ -47,6 +49,11 @@ public sealed class SqliteFile : IDisposable
 
             return new SqliteRows(names, rows);
         }
+        catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
+        {
+            StartAnew(connection.DataSource);
+            return null;
+        }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
             Log.Warning($"{connection.DataSource}: {error.Message}");
@@ -59,5 +66,21 @@ public sealed class SqliteFile : IDisposable
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    /// <summary>A damaged file would refuse every save from now on.</summary>
+    private void StartAnew(string path)
+    {
+        Dispose();
+        try
+        {
+            var aside = AtomicFile.SetAside(path);
+            Log.Warning($"{path}: is damaged; it is kept as {aside} and an empty database is used");
+            Open(path);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning($"{path}: is damaged and cannot be moved");
+        }
     }
 }
