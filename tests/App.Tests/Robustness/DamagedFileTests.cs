@@ -29,18 +29,20 @@ public class DamagedFileTests
         "apps/sticker/Assets/GameRes/CloudRes/Level/Outdoors.json",
     ];
 
-    private static readonly string[] OnlyForStores = ["adconfig", "app_center", "config_android", "Share", "ParentGate"];
-
     [Fact]
     public void A_damaged_file_of_the_content_is_survived_or_named()
     {
-        var files = LongRun.DamagesEveryFile ? EveryFile() : OneOfEachKind;
-        LongRun.ForEach(from file in files from damage in Damage.For(file) select (file, damage), each =>
+        var cases = from file in LongRun.DamagesEveryFile ? EveryFile() : OneOfEachKind
+                    from build in BuildsThatMayRead(file).Take(LongRun.DamagesEveryFile ? int.MaxValue : 1)
+                    from damage in Damage.For(file)
+                    select (file, damage, build);
+
+        LongRun.ForEach(cases, each =>
         {
-            var (name, path) = each.file.Split('/', 3) is ["apps", var owner, var rest] ? (owner, rest) : ("merge", each.file);
-            var setup = Tolerant(OnlyForStores.Any(path.Contains) ? Source.TAPTAP : null);
-            setup.Files[path.Replace("Script/", "")] = each.damage.Apply(File.ReadAllBytes($"{Repo.Content}/{each.file}"));
-            using var app = TestApp.Boot(setup with { App = name });
+            var path = each.file.Split('/', 3) is ["apps", _, var inOverlay] ? inOverlay : each.file;
+            var setup = Tolerant(each.build.Store) with { App = each.build.App };
+            setup.Files[path] = each.damage.Apply(File.ReadAllBytes($"{Repo.Content}/{each.file}"));
+            using var app = TestApp.Boot(setup);
 
             AssertSurvivesOrNames(app, path);
         });
@@ -78,6 +80,13 @@ public class DamagedFileTests
         .Select(file => Path.GetRelativePath(Repo.Content, file).Replace('\\', '/')).Order()
         .DistinctBy(file => Path.GetExtension(file) is ".png" or ".jpg" ? Path.GetDirectoryName(file) : file);
 
+    private static (string App, string? Store)[] BuildsThatMayRead(string file) => file.Split('/') switch
+    {
+        ["apps", var app, ..] => [(app, null)],
+        [_, _, "adconfig" or "app_center", ..] => [("merge", Source.TAPTAP), ("sticker", Source.oppo)],
+        _ => [("merge", null), ("sticker", null), ("merge", Source.TAPTAP)],
+    };
+
     /// <summary>The desktop, or an Android build for a store. One of them offers colouring while it is under review.</summary>
     private static AppSetup Tolerant(string? store)
     {
@@ -85,7 +94,7 @@ public class DamagedFileTests
         {
             null => new(),
             Source.HUAWEI => new() { Build = BuildFlags.Android, Channel = store },
-            _ => ShellSetup.Published(channel: store),
+            _ => ShellSetup.Published(channel: store) with { Config = new() { ["NO_AD_DAY"] = "0" } },
         };
         return setup with { AllowFatal = true, AllowMissingKeys = true, Adjust = run => run with { Width = 256, Height = 192 } };
     }

@@ -1,3 +1,5 @@
+using Ombrix.Tests.Shell;
+
 namespace Ombrix.Tests.Robustness;
 
 /// <summary>A walk through everything that the home leads to. It does not mind a button that is not there.</summary>
@@ -49,7 +51,11 @@ internal static class Tour
         }
 
         app.Host.Tap(target is null ? Screen.Size * new Vector2(0.47f, 0.55f) : HeadlessHost.MiddleOf(target));
-        app.Skip();
+        if (app.Skip().ExitCode is null)
+        {
+            app.CloseAd();
+        }
+
         return true;
     }
 }
