@@ -190,7 +190,8 @@ internal sealed class RandomPlayer
         if (_app.Shows<UIParentGate>())
         {
             Note("answer the gate");
-            _app.TypeDigits(_app.GateAnswer());
+            var keys = _app.GateAnswer().Select(digit => HeadlessHost.MiddleOf(_app.Find($"Num{digit}"))).ToList();
+            keys.ForEach(key => Host.Tap(key));
         }
     }
 

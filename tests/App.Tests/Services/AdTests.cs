@@ -181,6 +181,18 @@ public sealed class AdTests
         Assert.Equal(pixels * 10 / 768, Ads.heightAdWorld, 3);
     }
 
+    [Fact]
+    public void The_test_banner_shrinks_with_the_window_and_says_so()
+    {
+        using var app = Listening();
+        Ads.InitAdBanner();
+
+        app.Settle().Resize(512, 384);
+
+        Assert.Equal(new Vector2(160, 25), app.Find("Strip").Transform.Size);
+        Assert.Equal(31 + Device.heightSystemHomeBar, Ads.heightAdScreen);
+    }
+
     private static string AskForEveryAd(TestApp app)
     {
         Ads.InitAdBanner();

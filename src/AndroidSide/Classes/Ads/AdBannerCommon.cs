@@ -27,5 +27,18 @@ internal sealed class AdBannerCommon(Phone phone) : TestAd(phone, AdConfigParser
         var strip = Overlay.Button(banner, "Strip", $"Test ad: banner, {Source}", size, position, () => Send("AdBannerDidClick"));
         strip.Transform.AnchorMin = strip.Transform.AnchorMax = new(0.5f, 0);
         Send("AdBannerDidReceiveAd", $"{size.X}:{size.Y}");
+
+        // Left at its size in a window that has shrunk, it would cover the app's buttons.
+        strip.Require<Image>().StartRoutine(ShowAgainWhenResized(Screen.Size, offsetY));
+    }
+
+    private IEnumerable<Wait> ShowAgainWhenResized(Vector2 screenSize, int offsetY)
+    {
+        var shown = banner;
+        yield return Wait.Until(() => Screen.Size != screenSize);
+        if (banner == shown)
+        {
+            adBanner_show(true, offsetY);
+        }
     }
 }
