@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Ombrix.Engine;
 
 public enum TextAlignment
@@ -14,12 +16,12 @@ public enum TextAlignment
 }
 
 /// <summary>Text in its object's rectangle. A side of length 0 sets no limit.</summary>
-public sealed class Label : Visual
+public sealed partial class Label : Visual
 {
     private const float ShrinkStep = 0.93f;
     private const float SmallestShrink = 0.3f;
 
-    private (string, float, TextAlignment, bool, bool, float, Vector2) _layoutKey;
+    private (string, float, TextAlignment, bool, bool, bool, float, Vector2) _layoutKey;
     private TextLayout? _layout;
 
     public Label() => (TakesTouches, Color) = (false, Color.Black);
@@ -36,6 +38,9 @@ public sealed class Label : Visual
 
     /// <summary>Makes the letters smaller until the text fits the rectangle.</summary>
     public bool ShrinksToFit { get; set => SetVisible(ref field, value); } = true;
+
+    /// <summary>Draws a space after a colon and before an opening bracket where the text has none.</summary>
+    public bool SpacesPunctuation { get; set => SetVisible(ref field, value); }
 
     /// <summary>From one line to the next, in font sizes.</summary>
     public float LineSpacing { get; set => SetVisible(ref field, value); } = 1.25f;
@@ -64,7 +69,7 @@ public sealed class Label : Visual
     {
         get
         {
-            var key = (Text, FontSize, Alignment, Wraps, ShrinksToFit, LineSpacing, Transform.Size);
+            var key = (Text, FontSize, Alignment, Wraps, ShrinksToFit, SpacesPunctuation, LineSpacing, Transform.Size);
             if (_layout is null || key != _layoutKey)
             {
                 _layout?.Dispose();
@@ -93,18 +98,40 @@ public sealed class Label : Visual
         _layout = null;
     }
 
+    [GeneratedRegex(@"(?<=:)(?=\S)|(?<=\S)(?=\()")]
+    private static partial Regex TightPunctuation();
+
     private TextLayout Arrange(Vector2 room)
     {
+        var text = SpacesPunctuation ? TightPunctuation().Replace(Text, " ") : Text;
+
         // Half a unit of grace, so that a rectangle sized to the measured text holds it.
         var limit = new Vector2(room.X > 0 ? room.X + 0.5f : float.MaxValue, room.Y > 0 ? room.Y + 0.5f : float.MaxValue);
         for (var size = FontSize; ; size *= ShrinkStep)
         {
-            var layout = new TextLayout(Text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
+            var layout = new TextLayout(text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
             var fits = layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord;
             if (fits || !ShrinksToFit || size <= FontSize * SmallestShrink)
             {
+                return Wraps && Alignment == TextAlignment.MiddleCentre ? WithEvenLines(layout, text) : layout;
+            }
+        }
+    }
+
+    /// <summary>Narrows a paragraph for as long as that adds no line, so that no word is left alone on the last.</summary>
+    private TextLayout WithEvenLines(TextLayout layout, string text)
+    {
+        while (true)
+        {
+            var narrower = new TextLayout(text, layout.FontSize, layout.Size.X * ShrinkStep, LineSpacing, Across);
+            if (narrower.Size.Y > layout.Size.Y || narrower.Size.X >= layout.Size.X || narrower.SplitsAWord)
+            {
+                narrower.Dispose();
                 return layout;
             }
+
+            layout.Dispose();
+            layout = narrower;
         }
     }
 }

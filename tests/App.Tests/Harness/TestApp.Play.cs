@@ -73,11 +73,13 @@ public sealed partial class TestApp
 
     public Color ScreenColourAt(Vector2 point) => Host.ColorAt(point);
 
-    /// <summary>Leaves a picture of the screen as out/screens/NAME-DEVICE-LANGUAGE.png.</summary>
+    /// <summary>Leaves a picture of the screen as out/screens/NAME-DEVICE-LANGUAGE.png, and fails on its flaws.</summary>
     public TestApp Snapshot(string name)
     {
         var look = $"{(Device.isLandscape ? "tablet" : "phone")}-{(Language.main.IsChinese() ? "cn" : "en")}";
         Host.SavePicture(Repo.ScreenPicture($"{name}-{look}"));
+        var flaws = ScreenFlaws.Of(this).ToList();
+        Assert.True(flaws.Count == 0, $"{name}-{look}:\n{string.Join('\n', flaws)}");
         return this;
     }
 

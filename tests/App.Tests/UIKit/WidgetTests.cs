@@ -148,7 +148,7 @@ public class WidgetTests
         Add<UIButton>("UIButtonVideo", it => it.textTitle._keyText = "STR_MORE");
         Add<UIButton>("UIButtonYes");
         Add<UIButton>("UIButtonNo");
-        Add<UIText>("UIText", it => it._keyText = "STR_UIVIEWALERT_MSG_SAVE");
+        Add<UIText>("UIText", it => it._keyText = "CLOUD_RES_TITLE");
         Add<UIText>("UITextOutlined", it => it._keyText = "STR_SETTING");
         Add<UIText>("UIParagraph", it => (it._keyText, it.Transform.Size) = ("STR_UIVIEWALERT_MSG_CLEAR_DB", new(520, 240)));
         Add<UITextView>("UITextView", it => it.Transform.Size = new(520, 240)).text =
@@ -164,9 +164,6 @@ public class WidgetTests
         app.Step().Snapshot("kit-widgets");
 
         Assert.All(app.FindAll<Image>(), image => Assert.NotNull(image.Sprite));
-        Assert.All(
-            app.FindAll<Label>(),
-            label => Assert.True(label.TextRect.Width <= label.Transform.Size.X + 1, $"\"{label.Text}\" does not fit."));
 
         T Add<T>(string name, Action<T>? setUp = null) where T : UIView => Widget(name, setUp, Box(0, 0, grid));
     }

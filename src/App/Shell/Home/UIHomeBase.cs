@@ -10,6 +10,11 @@ public class UIHomeBase : UIHomeButtons, IBackKeyHandler
     /// <summary>The app's name.</summary>
     public UIText TextName = null!;
 
+    /// <summary>A drawn lettering of <see cref="wordmarkText"/>, shown in place of a plain name that reads the same.</summary>
+    public SceneObject objWordmark = null!;
+
+    public string wordmarkText = "";
+
     /// <summary>The room kept for a bar along the top.</summary>
     public float topBarHeight = 160;
 
@@ -51,6 +56,13 @@ public class UIHomeBase : UIHomeButtons, IBackKeyHandler
         {
             HomeOffers.ShowMessageBox();
         }
+    }
+
+    protected void ShowName(string name)
+    {
+        TextName.text = name;
+        objWordmark.Active = name == wordmarkText;
+        TextName.Object.Active = !objWordmark.Active;
     }
 
     protected override void OnCreate()

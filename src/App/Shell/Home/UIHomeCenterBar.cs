@@ -6,9 +6,14 @@ public sealed class UIHomeCenterBar : UIView
     /// <summary>The place whose stored levels the matching and the colouring game use.</summary>
     private const int SmallGamesPlace = 1;
 
+    /// <summary>The grid's size for one or two games. It is scaled to fill the bar, so these come out larger.</summary>
+    private static readonly Vector2 SmallGrid = new(840, 680);
+
     public UIButton btnMerge = null!, btnLearn = null!, btnZuma = null!, btnMatch = null!, btnFillColor = null!;
     public UIButton btnVideoMerge = null!;
     public LayOutGrid lyGrid = null!;
+
+    public bool HasOneGame => lyGrid.GetChildCount(includeHide: false) == 1;
 
     private static bool IsRingApp => Config.main.appKeySubType == GameData.GAMAE_ID_ZUMA;
 
@@ -81,6 +86,11 @@ public sealed class UIHomeCenterBar : UIView
 
         var count = lyGrid.GetChildCount(includeHide: false);
         lyGrid.row = lyGrid.col = (int)MathF.Sqrt(count) + 1;
+        if (count <= lyGrid.col)
+        {
+            lyGrid.Transform.Size = SmallGrid;
+        }
+
         Log.Verbose($"lyGrid row={lyGrid.row} col={lyGrid.col} count={count}");
     }
 

@@ -52,7 +52,7 @@ public sealed class UIHomeDefault : UIHomeBase
     public override void UpdateLanguage()
     {
         base.UpdateLanguage();
-        TextName.text = Common.GetAppNameDisplay();
+        UpdateName();
         LayOut();
     }
 
@@ -70,7 +70,7 @@ public sealed class UIHomeDefault : UIHomeBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        TextName.text = Common.GetAppNameDisplay();
+        UpdateName();
     }
 
     protected override void OnStart()
@@ -79,6 +79,12 @@ public sealed class UIHomeDefault : UIHomeBase
         OnUIDidFinish();
         RunActionImageName();
         RunActionBtnPlay();
+    }
+
+    private void UpdateName()
+    {
+        ShowName(Common.GetAppNameDisplay());
+        imageBgName.image.Enabled = !objWordmark.Active;
     }
 
     private void RunActionImageName() => FlyIn(progress => nameFlight = progress);

@@ -10,19 +10,10 @@ public sealed class UIHomeMerge : UIHomeBase
     /// <summary>Holds the name and the logo.</summary>
     public SceneObject objName = null!;
 
-    /// <summary>
-    /// A drawn lettering of <see cref="wordmarkText"/>, shown in place of the plain name when that reads the same.
-    /// </summary>
-    public SceneObject objWordmark = null!;
-
-    public string wordmarkText = "";
-
     public override void UpdateLanguage()
     {
         base.UpdateLanguage();
-        TextName.text = Language.main.GetAppName();
-        objWordmark.Active = TextName.text == wordmarkText;
-        TextName.Object.Active = !objWordmark.Active;
+        ShowName(Language.main.GetAppName());
     }
 
     protected override void OnCreate()
@@ -47,14 +38,9 @@ public sealed class UIHomeMerge : UIHomeBase
 
         LoadCenterBar();
         LoadSideBar();
-
-        // The games lie between the name and the side bar in landscape; in portrait the order is side bar, name, games,
-        // and the promoted apps take the free corner opposite the side bar.
-        objName.Get<LayOutRelationV>()?.targetY = uiHomeSideBar?.Object;
-        uiHomeAppCenter?.Object.Get<LayOutRelationV>()?.alignY = LayOutBase.Align.UP;
-        foreach (var relation in uiHomeCenterBar?.Object.Components.OfType<LayOutRelation2>() ?? [])
+        if (uiHomeCenterBar is { } games)
         {
-            (relation.targetX, relation.targetY, relation.targetY2) = (objName, objName, uiHomeSideBar?.Object);
+            Place(games, uiHomeSideBar?.Object);
         }
     }
 
@@ -62,5 +48,23 @@ public sealed class UIHomeMerge : UIHomeBase
     {
         base.OnStart();
         OnUIDidFinish(ReadySeconds);
+    }
+
+    /// <summary>The games fill the room between the name and the side bar. A lone one fits beside the bar's column.</summary>
+    private void Place(UIHomeCenterBar games, SceneObject? sideBar)
+    {
+        foreach (var relation in games.Object.Components.OfType<LayOutRelation2>())
+        {
+            (relation.targetX, relation.targetY, relation.targetY2) = (objName, objName, sideBar);
+        }
+
+        if (games.HasOneGame)
+        {
+            games.Object.Get<LayOutRelationV>()?.typeY = LayOutRelation2.Type.NONE;
+        }
+        else if (games.Object.Get<LayOutSize>() is { } size)
+        {
+            (size.target, size.target2) = (objName, sideBar);
+        }
     }
 }

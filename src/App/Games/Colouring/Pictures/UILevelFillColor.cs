@@ -8,6 +8,9 @@ public sealed class UILevelFillColor : UIGuankaBase
 {
     private const int PicturesInRow = 2;
 
+    /// <summary>In landscape one row would fill the screen, so the list is shown smaller, with wider cards.</summary>
+    private const float ZoomInLandscape = 0.56f, CardShape = 4f / 3;
+
     public UITableViewControllerBase list = null!;
 
     public void OnClickBtnHistory() => controller?.naviController?.Push(HistoryViewController.main);
@@ -19,6 +22,15 @@ public sealed class UILevelFillColor : UIGuankaBase
     }
 
     public void OnCellItemDidClick(UICellItemBase item) => GotoGame(item.index);
+
+    public override void LayOut()
+    {
+        var zoom = Device.isLandscape ? ZoomInLandscape : 1;
+        var room = list.frameParent.Size / zoom;
+        list.Transform.LocalScale = new(zoom, zoom, 1);
+        list.Transform.Size = room with { X = MathF.Min(room.X, AppSceneBase.main.sizeCanvas.X * CardShape) };
+        base.LayOut();
+    }
 
     protected override void OnCreate() => list.Show(LevelParseFillColor.main.listGuanka, MeasureRow, OnCellItemDidClick);
 

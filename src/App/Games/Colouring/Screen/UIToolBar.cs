@@ -13,10 +13,10 @@ public sealed class UIToolBar : UIView
     public const int BTN_CLICK_MODE_STRAW = 0, BTN_CLICK_MODE_COLOR_INPUT = 1;
 
     /// <summary>The bar's centre below the top: level with the back button, or in portrait a row further down.</summary>
-    private const float DropInLandscape = 108, DropInPortrait = 312;
+    private const float DropInLandscape = 112, DropInPortrait = 312;
 
     /// <summary>In landscape the bar lies between the back button and the wider button that shows it.</summary>
-    private const float ShiftInLandscape = -130;
+    private const float ShiftInLandscape = -152;
 
     public UIButton btnColor = null!, btnStraw = null!;
     public UIGameFillColor uiGameFillColor = null!;
