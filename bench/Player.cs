@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Ombrix.Bench;
+
+/// <summary>The real app at its home screen, on a surface like that of a window that draws in software.</summary>
+internal sealed class Player : IDisposable
+{
+    public static readonly SKSizeI Tablet = new(1024, 768);
+
+    /// <summary>The phone's window on a common laptop, where no picture has a handy scale.</summary>
+    public static readonly SKSizeI Phone = new(522, 928);
+
+    /// <summary>The tablet's window, dragged larger.</summary>
+    public static readonly SKSizeI Enlarged = new(1280, 960);
+
+    private const float SettleSeconds = 1;
+
+    private readonly TempFolder _folder = new();
+
+    public Player(SKSizeI size, string app = AppBoot.DefaultApp)
+    {
+        var options = new RunOptions
+        {
+            ContentFolder = Repo.Content,
+            DataFolder = DataFolder,
+            Width = size.Width,
+            Height = size.Height,
+            Seed = 1,
+            BeforeFirstScene = () => Common.SetBool(DataPrivacy.KEY_DISABLE_UIPRIVACY, true),
+        };
+        Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        Host = new HeadlessHost(AppBoot.Configure(options, app), new HeadlessMachine { Locale = "en-GB" });
+        Host.WaitUntil(() => HomeViewController.main.isActive);
+        Settle();
+    }
+
+    public HeadlessHost Host { get; }
+    public SKSurface Surface { get; }
+    public string DataFolder => _folder["data"];
+
+    /// <summary>The frontmost component of a type that is on show.</summary>
+    public static T? Find<T>() where T : Component => Scene.FindAll<T>().FindLast(each => each.Object.IsActiveInScene);
+
+    /// <summary>What the frontmost button of that name does when it is clicked.</summary>
+    public static Action Button(string name) =>
+        Scene.FindAll<AnimateButton>().Last(each => each.Object is { IsActiveInScene: true } obj && obj.Name == name).onClick.Raise;
+
+    /// <summary>What the first item of the list on show does when it is clicked.</summary>
+    public static Action FirstCell() =>
+        Scene.FindAll<UICellItemBase>().Last(cell => cell is { index: 0, Object.IsActiveInScene: true }).OnItemClick;
+
+    /// <summary>One frame as the window runs it: a step, and a picture if anything has changed.</summary>
+    public void Frame()
+    {
+        Host.Step();
+        if (Host.Run.NeedsDraw)
+        {
+            Host.Run.Draw(Surface.Canvas);
+        }
+    }
+
+    public Player Do(Action action)
+    {
+        action();
+        return Settle();
+    }
+
+    public Player Click(string button) => Do(Button(button));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Surface.Dispose();
+        _folder.Dispose();
+    }
+
+    private Player Settle()
+    {
+        Host.Wait(SettleSeconds);
+        Frame();
+        return this;
+    }
+}

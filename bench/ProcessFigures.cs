@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Ombrix.Bench;
+
+/// <summary>The real program, started by ./run and watched from outside.</summary>
+internal static class ProcessFigures
+{
+    private const int Starts = 7;
+    private const double Megabyte = 1e6;
+
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5), Idling = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public static void Measure()
+    {
+        using var display = VirtualScreen.TryOpen(Player.Tablet + Player.Tablet);
+        if (display is null)
+        {
+            Console.Error.WriteLine("Without Xvfb there are no figures of the window.");
+            return;
+        }
+
+        // A headless start leaves the consent in a data folder, and shows what the home screen looks like.
+        using var player = new Player(Player.Tablet);
+        player.Host.Run.SetPaused(true);
+        Figure.Require(player.Host.Machine.Sound.Played.Any(), "music plays at home");
+        using var home = player.Surface.PeekPixels();
+        RunToEnd("--help");
+        Figure.Print("process.home.seconds", Enumerable.Range(0, Starts).Select(_ => Play(_ => { })).Median());
+        Play(game =>
+        {
+            Thread.Sleep(Settling);
+            var (busy, watch) = (game.TotalProcessorTime, Stopwatch.StartNew());
+            Thread.Sleep(Idling);
+            game.Refresh();
+            Figure.Print("process.resident.mb", game.WorkingSet64 / Megabyte);
+            Figure.Print("process.idle.percent", 100 * ((game.TotalProcessorTime - busy) / watch.Elapsed));
+        });
+
+        // Answers the seconds until the home screen showed.
+        double Play(Action<Process> atHome)
+        {
+            WaitUntil(() => !display.Shows(home), "the last window goes");
+            var start = Command("--data", player.DataFolder, "--seed", "1", "--renderer", "software");
+            (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display.Name, null);
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            var watch = Stopwatch.StartNew();
+            using var game = Process.Start(start)!;
+            try
+            {
+                WaitUntil(() => display.Shows(home), "the home screen shows");
+                var seconds = watch.Elapsed.TotalSeconds;
+                atHome(game);
+                return seconds;
+            }
+            finally
+            {
+                game.Kill();
+                game.WaitForExit();
+            }
+        }
+    }
+
+    public static void MeasureScreenshots()
+    {
+        using var folder = new TempFolder();
+        RunToEnd("--help");
+        var milliseconds = Figure.Milliseconds(() => RunToEnd("tools", "--do", "screenshots", "--seed", "1", "--out", folder.Path));
+        Figure.Print("screenshots.seconds", milliseconds / 1000);
+    }
+
+    private static ProcessStartInfo Command(params string[] arguments) =>
+        new(Path.Combine(Repo.Root, "run"), arguments) { RedirectStandardOutput = true };
+
+    /// <summary>Any command builds the program first, should that be needed.</summary>
+    private static void RunToEnd(params string[] arguments)
+    {
+        using var program = Process.Start(Command(arguments))!;
+        program.StandardOutput.ReadToEnd();
+        program.WaitForExit();
+        Figure.Require(program.ExitCode == 0, $"./run {string.Join(' ', arguments)} succeeds");
+    }
+
+    private static void WaitUntil(Func<bool> condition, string claim)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            Figure.Require(watch.Elapsed < Patience, claim);
+        }
+    }
+}
