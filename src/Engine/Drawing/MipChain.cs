@@ -17,7 +17,12 @@ internal sealed class MipChain(Texture texture)
     private SKImage? _seed;
     private long _bytes;
 
+    /// <summary>The memory of the full-size image, when that was made from the texels.</summary>
+    private SKData? _pixels;
+
     ~MipChain() => Forget();
+
+    private SKImageInfo Info => SkiaPixels.DrawingInfo(texture.Width, texture.Height, texture.Format == PixelFormat.Rgb24);
 
     /// <summary>Takes a full-size image that is at hand anyway; it goes as soon as another size has been made from it.</summary>
     public void Seed(SKImage image) => _seed = Count(image);
@@ -29,19 +34,41 @@ internal sealed class MipChain(Texture texture)
         return _levels[level] ??= Count(Make(level));
     }
 
+    /// <summary>Follows a change in some rows of the texels. A full-size image is patched; the others are made anew.</summary>
+    public void Update(Range rows)
+    {
+        if (_pixels is null)
+        {
+            Clear();
+            return;
+        }
+
+        // A new image over the same memory, because whoever has cached the old one must not take it for this.
+        DropImages();
+        SkiaPixels.CopyRows(texture, rows, _pixels);
+        _levels[0] = ImageOf(_pixels);
+    }
+
     public void Clear()
+    {
+        DropImages();
+        _pixels?.Dispose();
+        _pixels = null;
+        Forget();
+    }
+
+    private void DropImages()
     {
         _seed?.Dispose();
         _seed = null;
         Array.ForEach(_levels, image => image?.Dispose());
         Array.Clear(_levels);
-        Forget();
     }
 
     private SKImage Make(int level)
     {
         var larger = Array.FindLast(_levels[..level], image => image is not null);
-        var image = larger ?? _seed ?? texture.MakeImage(level);
+        var image = larger ?? _seed ?? texture.DecodeImage(level) ?? FromTexels(keepsPixels: level == 0);
         _seed = null;
         var (width, height) = (Side(texture.Width, level), Side(texture.Height, level));
         while (image.Width > width || image.Height > height)
@@ -58,6 +85,26 @@ internal sealed class MipChain(Texture texture)
         // A one-pixel picture is the same at every level, but each level owns its image.
         return image == larger ? SkiaPixels.Resize(image, width, height) : image;
     }
+
+    private SKImage FromTexels(bool keepsPixels)
+    {
+        var pixels = SKData.Create(Info.BytesSize64);
+        SkiaPixels.CopyRows(texture, .., pixels);
+        var image = ImageOf(pixels);
+        if (keepsPixels)
+        {
+            _pixels = pixels;
+        }
+        else
+        {
+            pixels.Dispose();
+        }
+
+        return image;
+    }
+
+    /// <summary>The image shares the memory and holds on to it.</summary>
+    private SKImage ImageOf(SKData pixels) => SKImage.FromPixels(Info, pixels, Info.RowBytes);
 
     private static int Side(int full, int level) => (full + (1 << level) - 1) >> level;
 

@@ -19,10 +19,15 @@ internal sealed class Painter : IDisposable
 
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>Null to resample every picture afresh.</summary>
+    public StillPictures? Stills { get; set; }
+
     /// <summary>Multiplies the alpha of everything drawn.</summary>
     public float Opacity { get; set; } = 1;
 
-    private bool IsUpright => _matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+    private bool IsFlat => _matrix is { Persp0: 0, Persp1: 0 };
+
+    private bool IsUpright => IsFlat && _matrix is { SkewX: 0, SkewY: 0 };
 
     /// <summary>Sets the way from local space to the canvas's pixels.</summary>
     public void Place(in Matrix4x4 m)
@@ -37,7 +42,7 @@ internal sealed class Painter : IDisposable
 
     public void Fill(Rect rect, Color color)
     {
-        if (Prepare(color, null, smoothEdges: !IsUpright))
+        if (Prepare(color, smoothEdges: !IsUpright))
         {
             Canvas.DrawRect(ToSkia(rect), _paint);
         }
@@ -58,7 +63,7 @@ internal sealed class Painter : IDisposable
     {
         var target = ToSkia(rect);
         if (texture.IsDisposed || Canvas.QuickReject(target)
-            || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), !IsUpright && texture.Format == PixelFormat.Rgb24))
+            || !Prepare(Color.White.WithAlpha(tint.A), !IsUpright && texture.Format == PixelFormat.Rgb24))
         {
             return;
         }
@@ -69,13 +74,14 @@ internal sealed class Painter : IDisposable
             && Math.Abs(pixels.X - image.Width) < SnapPixels && Math.Abs(pixels.Y - image.Height) < SnapPixels)
         {
             var corner = _matrix.MapPoint(target.Left, target.Top);
+            _paint.ColorFilter = TintFilter(tint);
             Canvas.ResetMatrix();
             Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, _paint);
             Canvas.SetMatrix(in _matrix);
         }
         else
         {
-            Canvas.DrawImage(image, target, SkiaPixels.Smooth, _paint);
+            Draw(new Stamp(image, null, target, _matrix, TintFilter(tint)));
         }
     }
 
@@ -85,8 +91,7 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void Sliced(Texture texture, Vector4 border, float unitsPerTexel, Rect rect, Color tint)
     {
-        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0
-            || !Prepare(Color.White.WithAlpha(tint.A), TintFilter(tint), false))
+        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0 || !Prepare(Color.White.WithAlpha(tint.A), false))
         {
             return;
         }
@@ -102,17 +107,9 @@ internal sealed class Painter : IDisposable
         var middle = new SKRectI(left, top, Math.Max(left + 1, right), Math.Max(top + 1, bottom));
         var unit = unitsPerTexel / shrink;
         var target = ToSkia(new Rect(rect.Min / unit, rect.Size / unit));
-        Canvas.Scale(unit);
-        if (middle.Right <= image.Width && middle.Bottom <= image.Height)
-        {
-            Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, _paint);
-        }
-        else
-        {
-            Canvas.DrawImage(image, target, SkiaPixels.Smooth, _paint);
-        }
-
-        Canvas.SetMatrix(in _matrix);
+        var hasMiddle = middle.Right <= image.Width && middle.Bottom <= image.Height;
+        var matrix = _matrix.PreConcat(SKMatrix.CreateScale(unit, unit));
+        Draw(new Stamp(image, hasMiddle ? middle : null, target, matrix, TintFilter(tint)));
     }
 
     public void Text(SKTextBlob text, Vector2 origin, Color color, Color outline, float outlineWidth)
@@ -124,7 +121,7 @@ internal sealed class Painter : IDisposable
             Canvas.DrawText(text, origin.X, -origin.Y, _stroke);
         }
 
-        if (Prepare(color, null, smoothEdges: true))
+        if (Prepare(color, smoothEdges: true))
         {
             Canvas.DrawText(text, origin.X, -origin.Y, _paint);
         }
@@ -139,16 +136,26 @@ internal sealed class Painter : IDisposable
 
     private static SKRect ToSkia(Rect rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
 
+    private void Draw(in Stamp stamp)
+    {
+        if (!IsFlat || Stills?.TryDraw(stamp, Canvas, _paint) != true)
+        {
+            stamp.Draw(Canvas, _paint);
+        }
+
+        Canvas.SetMatrix(in _matrix);
+    }
+
     private Vector2 PixelsPerUnit() =>
         new(new Vector2(_matrix.ScaleX, _matrix.SkewY).Length(), new Vector2(_matrix.SkewX, _matrix.ScaleY).Length());
 
     private SKColor Faded(Color color) => Texel.From(color.WithAlpha(color.A * Opacity)).ToSkia();
 
     /// <summary>Answers false when nothing would show.</summary>
-    private bool Prepare(Color color, SKColorFilter? filter, bool smoothEdges)
+    private bool Prepare(Color color, bool smoothEdges)
     {
         var faded = Faded(color);
-        (_paint.Color, _paint.ColorFilter, _paint.IsAntialias) = (faded, filter, smoothEdges);
+        (_paint.Color, _paint.ColorFilter, _paint.IsAntialias) = (faded, null, smoothEdges);
         return faded.Alpha > 0;
     }
 

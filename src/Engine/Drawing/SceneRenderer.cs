@@ -7,6 +7,7 @@ internal sealed class SceneRenderer(Run run) : IDisposable
 {
     private readonly DrawList _list = new(run.Graph);
     private readonly Painter _painter = new();
+    private readonly StillPictures _stills = new();
 
     public void DrawWindow(SKCanvas canvas)
     {
@@ -17,7 +18,12 @@ internal sealed class SceneRenderer(Run run) : IDisposable
             canvas.Clear(SKColors.Black);
         }
 
+        // A graphics card resamples for nothing.
+        _painter.Stills = canvas.Context is null ? _stills : null;
+        _stills.BeginFrame(canvas.DeviceClipBounds);
         Draw(canvas, area, Camera.Main, display.Size, withScreenCanvases: true);
+        _stills.EndFrame();
+        _painter.Stills = null;
     }
 
     /// <summary>Draws a view of <paramref name="size"/> pixels into an area of the canvas.</summary>
@@ -45,7 +51,11 @@ internal sealed class SceneRenderer(Run run) : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _stills.Dispose();
+        _painter.Dispose();
+    }
 
     private void DrawTree(SceneObject obj, in Matrix4x4 toCanvas, float opacity)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,6 +10,8 @@ namespace Ombrix.Engine;
 /// </summary>
 internal static unsafe class SkiaPixels
 {
+    private static readonly bool IsBlueFirst = SKImageInfo.PlatformColorType == SKColorType.Bgra8888;
+
     public static SKSamplingOptions Smooth { get; } = new(SKFilterMode.Linear);
 
     public static SKImageInfo DrawingInfo(int width, int height, bool isOpaque = false) =>
@@ -39,17 +42,17 @@ internal static unsafe class SkiaPixels
         }
     }
 
-    public static SKImage ToImage(ReadOnlySpan<Texel> texels, int width, int height, PixelFormat format)
+    /// <summary>Converts some rows of a texture into their place among the pixels of an image of its size.</summary>
+    public static void CopyRows(Texture texture, Range rows, SKData pixels)
     {
-        using var bitmap = new SKBitmap(DrawingInfo(width, height, format == PixelFormat.Rgb24));
-        fixed (Texel* start = texels)
+        var (width, height) = (texture.Width, texture.Height);
+        var (first, count) = rows.GetOffsetAndLength(height);
+        var from = MemoryMarshal.Cast<Texel, uint>(texture.Texels);
+        var to = MemoryMarshal.Cast<byte, uint>(pixels.Span);
+        for (var y = first; y < first + count; y++)
         {
-            using var source = new SKPixmap(TexelInfo(width, height), (nint)start);
-            source.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+            ToDrawingPixels(from.Slice(y * width, width), to.Slice((height - 1 - y) * width, width));
         }
-
-        FlipRows(MemoryMarshal.Cast<byte, Texel>(bitmap.GetPixelSpan()), width);
-        return Freeze(bitmap);
     }
 
     /// <summary>Replaces a texture's picture by what <paramref name="draw"/> puts on a clear canvas of its size.</summary>
@@ -75,16 +78,18 @@ internal static unsafe class SkiaPixels
     /// <summary>Hands the texels to <paramref name="encode"/> as they are, with the top row first.</summary>
     public static byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)
     {
-        var texels = texture.Texels.ToArray();
-        FlipRows(texels, texture.Width);
-        fixed (Texel* start = texels)
+        var (width, height) = (texture.Width, texture.Height);
+        var info = TexelInfo(width, height);
+        using var bitmap = new SKBitmap(texture.Format == PixelFormat.Rgb24 ? info.WithAlphaType(SKAlphaType.Opaque) : info);
+        var rows = MemoryMarshal.Cast<byte, Texel>(bitmap.GetPixelSpan());
+        for (var y = 0; y < height; y++)
         {
-            var info = TexelInfo(texture.Width, texture.Height);
-            using var pixels =
-                new SKPixmap(texture.Format == PixelFormat.Rgb24 ? info.WithAlphaType(SKAlphaType.Opaque) : info, (nint)start);
-            using var data = encode(pixels) ?? throw new IOException("The picture could not be encoded.");
-            return data.ToArray();
+            texture.Texels.Slice(y * width, width).CopyTo(rows[((height - 1 - y) * width)..]);
         }
+
+        using var pixels = bitmap.PeekPixels();
+        using var data = encode(pixels) ?? throw new IOException("The picture could not be encoded.");
+        return data.ToArray();
     }
 
     public static SKImage Resize(SKImage image, int width, int height)
@@ -93,6 +98,44 @@ internal static unsafe class SkiaPixels
         using var pixels = bitmap.PeekPixels();
         image.ScalePixels(pixels, Smooth);
         return Freeze(bitmap);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ToDrawingPixels(ReadOnlySpan<uint> texels, Span<uint> pixels)
+    {
+        var from = MemoryMarshal.Cast<uint, Vector<uint>>(texels);
+        var to = MemoryMarshal.Cast<uint, Vector<uint>>(pixels);
+        for (var i = 0; i < from.Length; i++)
+        {
+            to[i] = ToDrawingPixels(from[i]);
+        }
+
+        for (var i = from.Length * Vector<uint>.Count; i < texels.Length; i++)
+        {
+            pixels[i] = ToDrawingPixels(new Vector<uint>(texels[i]))[0];
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> ToDrawingPixels(Vector<uint> texels)
+    {
+        var evenBytes = new Vector<uint>(0x00FF00FF);
+        var (redAndBlue, greenAndAlpha, alpha) = (texels & evenBytes, (texels >>> 8) & evenBytes, texels >>> 24);
+        if (alpha != new Vector<uint>(byte.MaxValue))
+        {
+            // Alpha is to stay as it is, so its own place is multiplied as if it held 255.
+            (redAndBlue, greenAndAlpha) = (Times(redAndBlue, alpha), Times(greenAndAlpha | new Vector<uint>(0x00FF0000), alpha));
+        }
+
+        return (greenAndAlpha << 8) | (IsBlueFirst ? (redAndBlue << 16) | (redAndBlue >>> 16) : redAndBlue);
+    }
+
+    /// <summary>Multiplies the two bytes in the halves of each word by alpha / 255, and rounds them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector<uint> Times(Vector<uint> pairs, Vector<uint> alpha)
+    {
+        var product = Vector.AsVectorUInt16(pairs * alpha) + new Vector<ushort>(128);
+        return Vector.AsVectorUInt32((product + (product >>> 8)) >>> 8);
     }
 
     private static SKImageInfo TexelInfo(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -48,6 +48,18 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
 
+    /// <summary>The same for a picture whose texels are going to be read, which spares decoding it a second time.</summary>
+    public static Texture? DecodeTexels(byte[]? bytes)
+    {
+        if (Decode(bytes, checkNow: false) is not { } texture)
+        {
+            return null;
+        }
+
+        texture._texels = GC.AllocateUninitializedArray<Texel>(texture.Width * texture.Height);
+        return SkiaPixels.DecodeInto(bytes!, texture._texels) ? texture : null;
+    }
+
     /// <summary>
     /// The packaged picture at a resource path without its extension, loaded once in a run; null when there is none.
     /// </summary>
@@ -75,12 +87,15 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Makes what was written to <see cref="Texels"/> show.</summary>
-    public void Apply()
+    public void Apply() => Apply(..);
+
+    /// <summary>The same, and quicker, when only these rows were written.</summary>
+    public void Apply(Range rows)
     {
         _texels ??= ReadTexels();
         _encoded = null;
         Version++;
-        Levels.Clear();
+        Levels.Update(rows);
         Run.CurrentOrNone?.Invalidate();
     }
 
@@ -97,10 +112,10 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>
-    /// The picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.
+    /// The file's picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.
+    /// Null when the texture is not a file's.
     /// </summary>
-    internal SKImage MakeImage(int level) =>
-        (_encoded is null ? null : SkiaPixels.Decode(_encoded, level)) ?? SkiaPixels.ToImage(Texels, Width, Height, Format);
+    internal SKImage? DecodeImage(int level) => _encoded is null ? null : SkiaPixels.Decode(_encoded, level);
 
     private static Texture? Decode(byte[]? bytes, bool checkNow)
     {

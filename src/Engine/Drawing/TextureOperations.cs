@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using static SkiaSharp.SKEncodedOrigin;
@@ -79,10 +80,12 @@ public static class TextureOperations
     }
 
     /// <summary>A copy of the texels in the byte order of the texture's format, bottom row first.</summary>
-    public static byte[] GetRawBytes(this Texture texture)
+    /// <param name="spare">An array to write into, should it have the right length.</param>
+    public static byte[] GetRawBytes(this Texture texture, byte[]? spare = null)
     {
         var texels = texture.Texels;
-        var bytes = GC.AllocateUninitializedArray<byte>(texels.Length * (texture.Format == PixelFormat.Rgb24 ? 3 : 4));
+        var length = texels.Length * (texture.Format == PixelFormat.Rgb24 ? 3 : 4);
+        var bytes = spare?.Length == length ? spare : GC.AllocateUninitializedArray<byte>(length);
         if (texture.Format == PixelFormat.Rgb24)
         {
             for (var i = 0; i < texels.Length; i++)
@@ -130,9 +133,18 @@ public static class TextureOperations
 
     private static Span<uint> AsWords<T>(Span<T> items) where T : struct => MemoryMarshal.Cast<T, uint>(items);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RotateBytes(ReadOnlySpan<uint> from, Span<uint> to, int bits)
     {
-        for (var i = 0; i < from.Length; i++)
+        var source = MemoryMarshal.Cast<uint, Vector<uint>>(from);
+        var target = MemoryMarshal.Cast<uint, Vector<uint>>(to);
+        for (var i = 0; i < source.Length; i++)
+        {
+            // Shifts count modulo 32, which makes this right for either direction and for none.
+            target[i] = (source[i] << bits) | (source[i] >>> -bits);
+        }
+
+        for (var i = source.Length * Vector<uint>.Count; i < from.Length; i++)
         {
             to[i] = BitOperations.RotateLeft(from[i], bits);
         }

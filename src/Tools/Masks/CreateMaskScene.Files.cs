@@ -64,7 +64,9 @@ public sealed partial class CreateMaskScene
 
     private Texture? Read(string path)
     {
-        var picture = Path.IsPathRooted(path) ? LoadTexture.LoadFromFile(path) : LoadTexture.LoadFromAsset(path);
+        var picture = Path.IsPathRooted(path)
+            ? LoadTexture.LoadFromFile(path, isReadable: true)
+            : LoadTexture.LoadFromAsset(path, isReadable: true);
         if (path.Length == 0)
         {
             Fail(LevelParseFillColor.ListPath, "an id leads out of the picture folder");

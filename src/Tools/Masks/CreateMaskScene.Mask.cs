@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Ombrix.Tools;
 
@@ -18,8 +19,19 @@ public sealed partial class CreateMaskScene
     public List<ColorItemInfo> listColorFill { get; } = [];
 
     /// <summary>Makes a picture black lines on a clear ground, with nothing in between.</summary>
-    public static void FormatTexture(Texture picture) => picture.Recolour(texel =>
-        texel.A < LinePicture.LineAlpha || texel == LinePicture.Paper ? LinePicture.Clear : LinePicture.Line);
+    public static void FormatTexture(Texture picture)
+    {
+        // Most of a drawing is clear already.
+        var texels = picture.Texels;
+        var words = MemoryMarshal.Cast<Texel, uint>(texels);
+        for (var i = 0; words[i..].IndexOfAnyExcept(0u) is >= 0 and var clear; i++)
+        {
+            i += clear;
+            texels[i] = texels[i].A < LinePicture.LineAlpha || texels[i] == LinePicture.Paper ? LinePicture.Clear : LinePicture.Line;
+        }
+
+        picture.Apply();
+    }
 
     public string GetPathMask(ColorItemInfo info) => info.picmask;
 
@@ -91,18 +103,14 @@ public sealed partial class CreateMaskScene
     /// <summary>Gives each region the next colour, in the order in which a scan from the lower left meets them.</summary>
     private void FillRegions(Texture picture, int mostInRow)
     {
-        const int BytesPerTexel = 4;
         colorImage.Init(picture);
         for (var y = 0; y < picture.Height; y++)
         {
-            // A texel's first byte is its alpha, which is 0 until a fill has reached it.
-            var row = colorImage.pixselImage.AsSpan(y * picture.Width * BytesPerTexel, picture.Width * BytesPerTexel);
-            for (int x = 0, fills = 0; x < picture.Width && fills < mostInRow; x++)
+            // A texel's four bytes are 0 until a fill has reached it.
+            var row = MemoryMarshal.Cast<byte, uint>(colorImage.pixselImage.AsSpan()).Slice(y * picture.Width, picture.Width);
+            for (var fills = 0; fills < mostInRow && row.IndexOf(0u) is >= 0 and var x;)
             {
-                if (row[x * BytesPerTexel] == 0)
-                {
-                    fills = FillRegionAt(new(x, y), picture) ? fills + 1 : mostInRow;
-                }
+                fills = FillRegionAt(new(x, y), picture) ? fills + 1 : mostInRow;
             }
         }
 

@@ -1,9 +1,8 @@
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Ombrix.Game;
 
 // The flood fill: row by row, in time linear in the size of the region, whatever the picture's.
-// Its two loops are optimised from their first call; otherwise a run's first fill is many times slower than the rest.
 public sealed partial class ColorImage
 {
     /// <summary>The runs that the current fill has painted, which are also its work list.</summary>
@@ -15,7 +14,7 @@ public sealed partial class ColorImage
     private bool[] painted = [];
 
     private Texel paint;
-    private Texel boundary;
+    private (uint Least, uint Most) boundary;
 
     public int fillXLeft { get; private set; }
 
@@ -30,6 +29,9 @@ public sealed partial class ColorImage
     /// </summary>
     public Rect fillRect => new(fillXLeft, fillYBottom, fillXRight - fillXLeft + 1, fillYTop - fillYBottom + 1);
 
+    /// <summary>Whether the border can be looked for many texels at a time.</summary>
+    private bool CanSearchWords => !isBit24 && boundary.Least <= boundary.Most;
+
     /// <summary>
     /// Paints every texel that can be reached from the start, stepping across or up and down, without crossing one that
     /// <see cref="GetImageColor"/> reads as the border colour.
@@ -37,7 +39,7 @@ public sealed partial class ColorImage
     public void RunFillColor(Vector2 ptStart, Color colorFill, Color colorBorder)
     {
         (fillXLeft, fillXRight, fillYBottom, fillYTop) = (width, 0, height, 0);
-        (paint, boundary) = (Truncate(colorFill), Texel.From(colorBorder));
+        (paint, boundary) = (Truncate(colorFill), WordsThatReadAs(Texel.From(colorBorder)));
         if (painted.Length != width * height)
         {
             painted = new bool[width * height];
@@ -68,7 +70,6 @@ public sealed partial class ColorImage
     }
 
     /// <summary>Paints, to their ends, the runs of a row that have a texel between two columns.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SearchLineNewSeed(int xLeft, int xRight, int y)
     {
         if (y < 0 || y >= height)
@@ -76,9 +77,11 @@ public sealed partial class ColorImage
             return;
         }
 
-        for (var x = xLeft; x <= xRight; x++)
+        var marks = painted.AsSpan(y * width, xRight + 1);
+        for (var x = xLeft; x <= xRight && marks[x..].IndexOf(false) is >= 0 and var skipped; x++)
         {
-            if (IsPixelValid(x + y * width))
+            x += skipped;
+            if (!IsBoundary(x + y * width))
             {
                 var (left, right) = (x - FillLineLeft(x - 1, y), x + FillLineRight(x, y) - 1);
                 UpdateFillRect(left, y);
@@ -89,35 +92,67 @@ public sealed partial class ColorImage
         }
     }
 
-    private int FillLineLeft(int x, int y) => FillLine(x + y * width, step: -1, room: x + 1);
-
-    private int FillLineRight(int x, int y) => FillLine(x + y * width, step: 1, room: width - x);
-
-    /// <returns>The number of texels painted.</returns>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int FillLine(int texel, int step, int room)
+    /// <summary>Paints from a texel leftwards as far as the border, and answers the number painted.</summary>
+    private int FillLineLeft(int x, int y)
     {
-        var count = 0;
-        for (; count < room && IsPixelValid(texel); count++, texel += step)
-        {
-            Write(texel, paint);
-            painted[texel] = true;
-        }
-
-        return count;
+        var border = CanSearchWords ? Row(y)[..(x + 1)].LastIndexOfAnyInRange(boundary.Least, boundary.Most) : Walk(x, y, -1);
+        return FillLine(border + 1, x + 1, y);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool IsPixelValid(int texel)
+    /// <summary>The same to the right.</summary>
+    private int FillLineRight(int x, int y)
     {
-        if (painted[texel])
+        var room = CanSearchWords ? Row(y)[x..].IndexOfAnyInRange(boundary.Least, boundary.Most) : Walk(x, y, 1) - x;
+        return FillLine(x, room < 0 ? width : x + room, y);
+    }
+
+    private int FillLine(int start, int end, int y)
+    {
+        painted.AsSpan(start + y * width, end - start).Fill(true);
+        if (isBit24)
         {
-            return false;
+            for (var x = start; x < end; x++)
+            {
+                Write(x + y * width, paint);
+            }
+        }
+        else
+        {
+            Row(y)[start..end].Fill(Word(paint));
         }
 
-        var (r, g, b, a) = Read(texel);
-        return r != boundary.R || g != boundary.G || b != boundary.B || (a / 255f >= alphaMax ? byte.MaxValue : a) != boundary.A;
+        return end - start;
     }
+
+    /// <summary>The first column from <paramref name="x"/> on that is border or lies outside the picture.</summary>
+    private int Walk(int x, int y, int step)
+    {
+        while (x >= 0 && x < width && !IsBoundary(x + y * width))
+        {
+            x += step;
+        }
+
+        return x;
+    }
+
+    private bool IsBoundary(int texel) => Word(Read(texel)) is var word && word >= boundary.Least && word <= boundary.Most;
+
+    /// <summary>The texels that read as a colour differ only in alpha, so their words are a range. It may be empty.</summary>
+    private (uint Least, uint Most) WordsThatReadAs(Texel colour)
+    {
+        var leastOpaque = Enumerable.Range(0, byte.MaxValue).Count(alpha => alpha / 255f < alphaMax);
+        if (colour.A == byte.MaxValue)
+        {
+            return (Word(colour with { A = (byte)leastOpaque }), Word(colour));
+        }
+
+        return colour.A < leastOpaque ? (Word(colour), Word(colour)) : (1, 0);
+    }
+
+    /// <summary>The four bytes A, R, G, B read as one number.</summary>
+    private static uint Word(Texel texel) => (uint)(texel.A | texel.R << 8 | texel.G << 16 | texel.B << 24);
+
+    private Span<uint> Row(int y) => MemoryMarshal.Cast<byte, uint>(pixselImage.AsSpan()).Slice(y * width, width);
 
     private void UpdateFillRect(int x, int y)
     {

@@ -36,14 +36,14 @@ public sealed partial class ColorImage
     public void Init(Texture tex)
     {
         (texImage, width, height, isBit24) = (tex, tex.Width, tex.Height, tex.Format == PixelFormat.Rgb24);
-        pixselImage = BytesOf(tex);
-        pixselImageOrigin = [.. pixselImage];
+        pixselImage = BytesOf(tex, pixselImage);
+        InitOrigin(tex);
         Log.Verbose($"Init: w={width} h={height} size={width * height * 4} len={pixselImage.Length}");
         Log.Verbose($"Init: isBit24 ={isBit24}");
     }
 
     /// <summary>Takes another picture of the same size and format as the one to restore.</summary>
-    public void InitOrigin(Texture tex) => pixselImageOrigin = BytesOf(tex);
+    public void InitOrigin(Texture tex) => pixselImageOrigin = BytesOf(tex, pixselImageOrigin);
 
     public void RestoreOrigin()
     {
@@ -93,10 +93,10 @@ public sealed partial class ColorImage
 
     public bool IsPointOutOfRange(Vector2 pt) => IsPointOutOfRange((int)pt.X, (int)pt.Y);
 
-    private static byte[] BytesOf(Texture tex)
+    private static byte[] BytesOf(Texture tex, byte[] spare)
     {
         using var argb = tex.Format == PixelFormat.Rgba32 ? tex.Copy() : null;
-        return (argb ?? tex).GetRawBytes();
+        return (argb ?? tex).GetRawBytes(spare);
     }
 
     private static Texel Truncate(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));

@@ -25,10 +25,11 @@ public static class LoadTexture
         return texture;
     }
 
-    public static Texture? LoadFromAsset(string? file)
+    /// <inheritdoc cref="LoadFromData"/>
+    public static Texture? LoadFromAsset(string? file, bool isReadable = false)
     {
         var start = Stopwatch.GetTimestamp();
-        var texture = Named(file, LoadFromData(FileUtil.ReadDataAsset(file)));
+        var texture = Named(file, LoadFromData(FileUtil.ReadDataAsset(file), isReadable));
         if (Common.isAndroid)
         {
             Log.Verbose($"LoadFromAsset time tick={MillisecondsSince(start)}ms");
@@ -37,10 +38,13 @@ public static class LoadTexture
         return texture;
     }
 
-    public static Texture? LoadFromFile(string? filePath) => Named(filePath, LoadFromData(FileUtil.ReadDataFromFile(filePath)));
+    /// <inheritdoc cref="LoadFromData"/>
+    public static Texture? LoadFromFile(string? filePath, bool isReadable = false) =>
+        Named(filePath, LoadFromData(FileUtil.ReadDataFromFile(filePath), isReadable));
 
     /// <summary>Decodes a PNG into 4-byte ARGB texels, or a JPEG into 3-byte RGB ones.</summary>
-    public static Texture? LoadFromData(byte[]? data)
+    /// <param name="isReadable">Says that the texels are going to be read, which then costs no second decoding.</param>
+    public static Texture? LoadFromData(byte[]? data, bool isReadable = false)
     {
         if (data is null)
         {
@@ -48,7 +52,7 @@ public static class LoadTexture
         }
 
         var start = Stopwatch.GetTimestamp();
-        var texture = Texture.Decode(data);
+        var texture = isReadable ? Texture.DecodeTexels(data) : Texture.Decode(data);
         Log.Verbose($"LoadFromData time tick={MillisecondsSince(start)}ms");
         return texture;
     }

@@ -19,16 +19,22 @@ public sealed class FillColorShader : Shader
     {
         if (source != target)
         {
-            source.Texels.CopyTo(target.Texels);
+            source.BlitTo(target);
         }
 
-        if (material.GetTexture(TexMask) is { } mask && material.GetTexture(TexPic) is { } picture)
+        if (material.GetTexture(TexMask) is not { } mask || material.GetTexture(TexPic) is not { } picture)
         {
-            var (region, fill) = (Word(material.GetColor(ColorMask)), Word(material.GetColor(ColorFill)));
-            Fill(Words(target), Words(mask), Words(picture), new(region), new(fill));
+            return;
         }
 
-        target.Apply();
+        var (region, fill) = (Word(material.GetColor(ColorMask)), Word(material.GetColor(ColorFill)));
+        var (first, last) = (Words(mask).IndexOf(region), Words(mask).LastIndexOf(region));
+        if (first >= 0)
+        {
+            var part = first..(last + 1);
+            Fill(Words(target)[part], Words(mask)[part], Words(picture)[part], new(region), new(fill));
+            target.Apply((first / mask.Width)..(last / mask.Width + 1));
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

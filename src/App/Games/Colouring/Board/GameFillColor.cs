@@ -27,6 +27,9 @@ public sealed partial class GameFillColor : GameBase
     private Texture? texPicOrign;
     private Texture? texPicMask;
 
+    /// <summary>Runs beside the first frames, which need no mask. Wait for it before touching the mask in either form.</summary>
+    private Task maskPreparation = Task.CompletedTask;
+
     /// <summary>What lies under the oldest step: <see cref="texPic"/>, or the bare lines once all has been cleared.</summary>
     private Texture? texUnderSteps;
 
@@ -142,7 +145,7 @@ public sealed partial class GameFillColor : GameBase
     private bool InitSpriteTexture(ColorItemInfo info, bool isNew)
     {
         Log.Verbose($"texPicFromFile LoadFromAsset= {info.pic}");
-        texPicOrign = Usable(LoadTexture.LoadFromAsset(info.pic), info.pic);
+        texPicOrign = LoadAsset(info.pic);
         if (texPicOrign is null)
         {
             return false;
@@ -152,16 +155,18 @@ public sealed partial class GameFillColor : GameBase
 
         // Store screenshots show the mask, which looks like a finished painting.
         var showsMask = saved is null && GameManager.main.isLoadGameScreenShot;
-        texPic = (showsMask ? Usable(LoadTexture.LoadFromAsset(info.picmask), info.picmask) : saved) ?? texPicOrign;
+        texPic = (showsMask ? LoadAsset(info.picmask) : saved) ?? texPicOrign;
         return true;
     }
+
+    private Texture? LoadAsset(string path) => Usable(LoadTexture.LoadFromAsset(path, isReadable: true), path);
 
     private Texture? LoadSaved(string file)
     {
         var exists = FileUtil.FileIsExist(file);
         Log.Verbose($"fileSave={file}");
         Log.Verbose(exists ? "fileSave is exist" : "fileSave is not exist");
-        return exists ? Usable(LoadTexture.LoadFromFile(file), file) : null;
+        return exists ? Usable(LoadTexture.LoadFromFile(file, isReadable: true), file) : null;
     }
 
     /// <summary>The texture, unless it is missing or does not match the line picture.</summary>
@@ -179,15 +184,19 @@ public sealed partial class GameFillColor : GameBase
 
     private void Init(ColorItemInfo info)
     {
-        texPicMask = Usable(LoadTexture.LoadFromAsset(info.picmask), info.picmask);
+        texPicMask = LoadAsset(info.picmask);
         if (texPicMask is null)
         {
             return;
         }
 
         // Taps go by the mask as it was drawn, paint by the widened one.
-        colorImageMask.Init(texPicMask);
-        LinePicture.SpreadRegionsUnderLines(texPicMask);
+        var mask = texPicMask;
+        maskPreparation = Task.Run(() =>
+        {
+            colorImageMask.Init(mask);
+            LinePicture.SpreadRegionsUnderLines(mask);
+        });
         matFillColor.Set(FillColorShader.TexMask, texPicMask);
 
         (texUnderSteps, rtMainPaint) = (texPic, texPic!.Copy());
@@ -197,6 +206,7 @@ public sealed partial class GameFillColor : GameBase
 
     private void ReleasePicture()
     {
+        maskPreparation.Wait();
         Array.ForEach([texPic, texPicOrign, texPicMask, rtMainPaint], picture => picture?.Dispose());
         texPic = texPicOrign = texPicMask = texUnderSteps = rtMainPaint = null;
         isHasPaint = isHasSave = false;
@@ -219,6 +229,7 @@ public sealed partial class GameFillColor : GameBase
     /// <summary>The mask colour of a texel; null on an outline.</summary>
     private Color? RegionAt(Vector2 pt)
     {
+        maskPreparation.Wait();
         if (rtMainPaint is not null && colorImageMask.GetImageColor(pt) is var region && region != Color.Black)
         {
             return region;

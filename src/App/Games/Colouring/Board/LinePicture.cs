@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ombrix.Game;
 
 /// <summary>Texel by texel changes to line pictures and their masks.</summary>
@@ -27,17 +29,23 @@ public static class LinePicture
 
     /// <summary>
     /// Hands the rim of a mask's outlines to the nearest region. Paint then reaches under the soft edge of a line,
-    /// where the paper would otherwise shine through as a pale fringe.
+    /// where the paper would otherwise shine through as a pale fringe. Only the texels change, so any thread may do it.
     /// </summary>
     public static void SpreadRegionsUnderLines(Texture mask)
     {
         var texels = mask.Texels;
+        var words = MemoryMarshal.Cast<Texel, uint>(texels);
         List<int> outline = [];
-        for (var i = 0; i < texels.Length; i++)
+        for (var i = 0; i < words.Length; i++)
         {
             if (IsOutline(texels[i]))
             {
                 outline.Add(i);
+            }
+            else
+            {
+                // On to the last texel of this stretch of colour.
+                i = words[i..].IndexOfAnyExcept(words[i]) is >= 0 and var stretch ? i + stretch - 1 : words.Length;
             }
         }
 
@@ -65,8 +73,6 @@ public static class LinePicture
                 texels[index] = region;
             }
         }
-
-        mask.Apply();
     }
 
     private static bool IsOutline(Texel texel) => texel is { R: 0, G: 0, B: 0, A: >= LineAlpha };
