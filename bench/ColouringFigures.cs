@@ -6,7 +6,8 @@ namespace Ombrix.Bench;
 /// <summary>Filling a region of the first colouring picture, and making that picture's mask.</summary>
 internal static class ColouringFigures
 {
-    private const int Fills = 200, Masks = 30;
+    private const int Fills = 200, Masks = 60;
+    private const string MemoryFolder = "/dev/shm";
 
     public static void Measure()
     {
@@ -54,7 +55,10 @@ internal static class ColouringFigures
         var options = new RunOptions { ContentFolder = Repo.Content, DataFolder = folder["data"], Scenes = [CreateMaskScene.ScenePath] };
         using var host = new HeadlessHost(AppBoot.Configure(options, tools: new DeveloperTools())).Step();
         var maker = Player.Find<CreateMaskScene>()!;
-        var job = new ColorItemInfo { pic = picture.pic, picmask = folder["mask.png"] };
+
+        // The floor does not wait for a disk, so the mask is written to memory where the system offers that.
+        var file = Directory.Exists(MemoryFolder) ? $"{MemoryFolder}/{Path.GetRandomFileName()}" : folder["mask.png"];
+        var job = new ColorItemInfo { pic = picture.pic, picmask = file };
         var drawing = FileUtil.ReadDataAsset(picture.pic)!;
         Figure.Compare("mask", Masks, () =>
         {
@@ -62,6 +66,7 @@ internal static class ColouringFigures
             return Figure.Milliseconds(() => maker.FillColorImage(job));
         }, () => Figure.Milliseconds(() => DecodeAndEncode(drawing)));
         Figure.Require(File.Exists(job.picmask), "the mask is written");
+        File.Delete(file);
     }
 
     /// <summary>With the engine's quick settings: the library's own would make this floor several times higher.</summary>

@@ -26,8 +26,8 @@ internal sealed unsafe class FrameLoop(Run run, Renderer renderer, SoundDevice s
             }
 
             speakers.Update(isGamePaused: _isMinimised);
-            Sleep();
-            for (SDL_Event e; SDL_PollEvent(&e);)
+            var mayHaveEvents = Sleep();
+            for (SDL_Event e; mayHaveEvents && SDL_PollEvent(&e);)
             {
                 Handle(e);
             }
@@ -66,7 +66,8 @@ internal sealed unsafe class FrameLoop(Run run, Renderer renderer, SoundDevice s
         }
     }
 
-    private void Sleep()
+    /// <summary>Answers false when it has waited for an event and none came.</summary>
+    private bool Sleep()
     {
         // A flood of mouse events must not make frames come faster than the display can show them.
         var now = _clock.Elapsed;
@@ -78,10 +79,8 @@ internal sealed unsafe class FrameLoop(Run run, Renderer renderer, SoundDevice s
         _nextRefresh = (_nextRefresh > now ? _nextRefresh : now) + _window.RefreshInterval;
 
         var idle = _lastFrame + TimeSpan.FromSeconds(run.IdleSeconds) - _clock.Elapsed;
-        if (run.ExitCode is null && (_isMinimised || idle > TimeSpan.Zero))
-        {
-            SDL_WaitEventTimeout(null, _isMinimised ? UntilAnEvent : (int)Math.Ceiling(idle.TotalMilliseconds));
-        }
+        var waits = run.ExitCode is null && (_isMinimised || idle > TimeSpan.Zero);
+        return !waits || SDL_WaitEventTimeout(null, _isMinimised ? UntilAnEvent : (int)Math.Ceiling(idle.TotalMilliseconds));
     }
 
     private void Handle(in SDL_Event e)

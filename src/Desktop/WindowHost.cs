@@ -12,6 +12,7 @@ internal sealed class WindowHost(RendererKind? rendererKind)
     /// <param name="options">Their width and height give the window its proportions and its preferred size.</param>
     public int Show(RunOptions options)
     {
+        Run.Prepare(options);
         using var sdl = new Sdl();
         using var signals = new EndSignals(Sdl.RequestQuit);
         using var renderer = Renderer.Open(Product.Name, new SKSizeI(options.Width, options.Height), rendererKind);

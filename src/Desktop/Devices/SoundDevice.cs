@@ -12,6 +12,9 @@ internal sealed unsafe class SoundDevice : IAudioOutput, IDisposable
 {
     private const int ChunkFrames = 512;
 
+    /// <summary>46 ms: short enough for a tap's sound to feel at once, and the music wakes the processor half as often.</summary>
+    private const string DeviceFrames = "2048";
+
     private readonly Mixer _mixer = new();
     private readonly float[] _chunk = new float[ChunkFrames * Mixer.Channels];
     private GCHandle<SoundDevice> _self;
@@ -60,6 +63,7 @@ internal sealed unsafe class SoundDevice : IAudioOutput, IDisposable
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
         }
 
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
         _self = new GCHandle<SoundDevice>(this);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

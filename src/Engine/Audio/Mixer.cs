@@ -73,7 +73,12 @@ public sealed class Mixer
     {
         foreach (ref var frame in frames)
         {
-            var peak = Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));
+            var peak = float.MaxNative(Math.Abs(frame.X), Math.Abs(frame.Y));
+            if (_limiterGain == 1 && peak <= Ceiling)
+            {
+                continue;
+            }
+
             _limiterGain = Math.Min(1, _limiterGain + 1 / (RecoverySeconds * SampleRate));
             if (peak * _limiterGain > Ceiling)
             {

@@ -26,10 +26,14 @@ public sealed class Voice(AudioClip clip)
     /// <summary>Adds its next frames to <paramref name="mix"/>; false when it has ended or faded out.</summary>
     internal bool AddTo(Span<Vector2> mix)
     {
-        var fade = _isOn ? FadeStep : -FadeStep;
+        var (fade, goal) = _isOn ? (FadeStep, 1) : (-FadeStep, 0);
         foreach (ref var sum in mix)
         {
-            _gain = Math.Clamp(_gain + fade, 0, 1);
+            if (_gain != goal)
+            {
+                _gain = Math.Clamp(_gain + fade, 0, 1);
+            }
+
             if (_gain == 0 || _samples is null || !_samples.TryRead(out var frame))
             {
                 return false;

@@ -67,6 +67,13 @@ public sealed class Run : IDisposable
     internal SettingsStore Settings { get; }
     internal SingletonTable Singletons { get; } = new();
 
+    /// <summary>Starts loading fonts and types on other threads, for a host that has a window to open meanwhile.</summary>
+    public static void Prepare(RunOptions options)
+    {
+        Task.Run(Fonts.Prepare);
+        Task.Run(() => TemplateLibrary.Prepare(options.Assemblies));
+    }
+
     /// <summary>Loads the first scene. Its components hear that the app is in the foreground before their first frame.</summary>
     public void Start()
     {

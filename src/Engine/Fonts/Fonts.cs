@@ -27,8 +27,8 @@ public static class Fonts
         return width * fontSize;
     }
 
-    /// <summary>Finds the fonts ahead of their first use; for a host to call on another thread while it starts.</summary>
-    public static void Prepare() => GlyphOf(new Rune('a'));
+    /// <summary>Finds the fonts ahead of their first use.</summary>
+    internal static void Prepare() => GlyphOf(new Rune('a'));
 
     internal static Glyph GlyphOf(Rune letter) => Glyphs.GetOrAdd(letter, Find);
 

@@ -18,6 +18,16 @@ internal sealed class TemplateLibrary
 
     public static TemplateLibrary Current => PerRun.Get<TemplateLibrary>();
 
+    /// <summary>Loads what the first template would have to wait for: the reader and the lists of component types.</summary>
+    public static void Prepare(IEnumerable<Assembly> assemblies)
+    {
+        JsonElement.Parse("""{ "a": [0.5] }""", Syntax);
+        foreach (var assembly in assemblies.Prepend(typeof(Component).Assembly))
+        {
+            ComponentTypes.GetOrAdd(assembly, ListComponentTypes);
+        }
+    }
+
     public SceneObject? Load(string? path)
     {
         if (path is null || Find(path) is not { } definition)

@@ -82,7 +82,7 @@ public sealed class HttpRequest(OnHttpRequestFinishedDelegate? callback)
 
     private byte[]? ReadCache(string url)
     {
-        if (!EnableReadFromCache())
+        if (!EnableReadFromCache() || Common.BlankString(url))
         {
             return null;
         }

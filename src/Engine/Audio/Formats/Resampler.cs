@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrix.Engine;
 
 /// <summary>Turns a sound of any rate and channel count into the mixer's stereo frames (x left, y right).</summary>
@@ -21,6 +23,7 @@ internal sealed class Resampler
     }
 
     /// <summary>False once the sound has ended.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryRead(out Vector2 frame)
     {
         frame = default;
