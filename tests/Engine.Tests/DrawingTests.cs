@@ -11,7 +11,7 @@ public sealed class DrawingTests
         using var surface = SKSurface.Create(new SKImageInfo(1024, 768));
         var run = stage.Host.Wait(6).Run;
         stage.Host.SavePicture(Repo.ScreenPicture("engine-showcase"));
-        run.Draw(surface.Canvas);
+        DrawUntilSteady(run, surface);
         stage.Host.Wait(1);
         Assert.False(run.NeedsDraw);
         Assert.True(run.IdleSeconds > 0);
@@ -23,6 +23,54 @@ public sealed class DrawingTests
 
         stage.Host.Tap(Scene.Find("Button")!);
         Assert.True(run.NeedsDraw);
+    }
+
+    [Theory]
+    [InlineData("move")]
+    [InlineData("turn")]
+    [InlineData("tint")]
+    [InlineData("fade")]
+    [InlineData("paint")]
+    [InlineData("resize")]
+    public void Pictures_that_stand_still_look_as_if_drawn_afresh_after_a_change(string change)
+    {
+        using var stage = Stage.OfShowcase();
+        using var surface = SKSurface.Create(new SKImageInfo(1024, 768));
+        var (run, texture) = (stage.Host.Wait(6).Run, new Texture(37, 20));
+        texture.Texels.Fill(new Texel(200, 100, 0, 160));
+        var picture = new SceneObject("Picture", stage.Canvas).Add<RawImage>(image => image.Texture = texture);
+        picture.Transform.Size = new(333, 217);
+        run.Resize(900, 700);
+        DrawUntilSteady(run, surface);
+
+        Action make = change switch
+        {
+            "move" => () => picture.Transform.AnchoredPosition = new(-900.3f, 40),
+            "turn" => () => picture.Transform.Rotation = new(0, 0, 30),
+            "tint" => () => picture.Color = Color.Green,
+            "fade" => () => picture.Alpha = 0.5f,
+            "paint" => Paint,
+            _ => () => run.Resize(1024, 768),
+        };
+        make();
+        DrawUntilSteady(run, surface);
+
+        // A whole new image of the texture, and no kept pixels.
+        picture.Texture = texture.Copy();
+        using var afresh = Capture.OfScreen();
+        using var shown = surface.PeekPixels();
+        var unlike = Enumerable.Range(0, afresh.Width * afresh.Height).Count(i =>
+        {
+            var (texel, pixel) = (afresh.Texels[i], shown.GetPixelColor(i % afresh.Width, afresh.Height - 1 - i / afresh.Width));
+            return Math.Abs(texel.R - pixel.Red) + Math.Abs(texel.G - pixel.Green) + Math.Abs(texel.B - pixel.Blue) > 40;
+        });
+        Assert.InRange(unlike, 0, 50);
+
+        void Paint()
+        {
+            texture.Texels[(3 * texture.Width)..(5 * texture.Width)].Fill(new Texel(0, 0, 255));
+            texture.Apply(3..5);
+        }
     }
 
     [Fact]
@@ -129,5 +177,14 @@ public sealed class DrawingTests
         Assert.InRange(label.ShownFontSize, 15, 39);
         Assert.InRange(label.TextRect.Width, 75, 151);
         Assert.InRange(label.TextRect.Height, 40, 81);
+    }
+
+    /// <summary>It takes a few frames until the pixels of still pictures are kept.</summary>
+    private static void DrawUntilSteady(Run run, SKSurface surface)
+    {
+        for (var frame = 0; frame < 5; frame++)
+        {
+            run.Draw(surface.Canvas);
+        }
     }
 }
