@@ -27,7 +27,8 @@ internal static class BareFrame
     /// <summary>From now on, draws the items where those of a pile are at this moment.</summary>
     public static void Follow(Pile pile)
     {
-        _background ??= Scaled(AppSceneBase.main.objSpriteBg!.Require<SpriteDrawer>().Sprite!.Texture, Player.Tablet, SKAlphaType.Opaque);
+        var background = AppSceneBase.main.objSpriteBg!.Require<SpriteDrawer>().Sprite!.Texture;
+        _background ??= Scaled(background, Player.Tablet, SKAlphaType.Opaque);
         _items = [.. pile.Items.Select(Place)];
     }
 

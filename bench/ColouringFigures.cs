@@ -34,7 +34,8 @@ internal static class ColouringFigures
             Copy();
             return Figure.Milliseconds(Copy);
         });
-        Figure.Print("fill.frame.ms", Figure.Sample(Fills, () => Figure.Milliseconds(Fill) + Figure.Milliseconds(player.Frame)).Median());
+        var withFrame = Figure.Sample(Fills, () => Figure.Milliseconds(Fill) + Figure.Milliseconds(player.Frame));
+        Figure.Print("fill.frame.ms", withFrame.Median());
 
         void Fill() => board.DoFillColor(spot, Color.FromBytes((byte)Dice.Range(0, 256), 128, 64, 255));
 
@@ -52,7 +53,8 @@ internal static class ColouringFigures
     private static void MeasureMask(ColorItemInfo picture)
     {
         using var folder = new TempFolder();
-        var options = new RunOptions { ContentFolder = Repo.Content, DataFolder = folder["data"], Scenes = [CreateMaskScene.ScenePath] };
+        var options = new RunOptions { ContentFolder = Repo.Content, DataFolder = folder["data"] };
+        options = options with { Scenes = [CreateMaskScene.ScenePath] };
         using var host = new HeadlessHost(AppBoot.Configure(options, tools: new DeveloperTools())).Step();
         var maker = Player.Find<CreateMaskScene>()!;
 
@@ -74,7 +76,8 @@ internal static class ColouringFigures
     {
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
-        using var bitmap = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        var plain = codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul);
+        using var bitmap = SKBitmap.Decode(codec, plain);
         using var pixels = bitmap.PeekPixels();
         pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3))!.Dispose();
     }

@@ -42,8 +42,9 @@ internal static class DropFigures
     {
         using var few = new Pile(Player.Tablet, FewItems, kinds: 1);
         using var many = new Pile(Player.Tablet, ManyItems, kinds: 1);
-        Figure.Compare(
-            "drop.growth", Frames, () => Stirred(many, () => many.Player.Host.Step()), () => Stirred(few, () => few.Player.Host.Step()));
+        Figure.Compare("drop.growth", Frames, () => Undrawn(many), () => Undrawn(few));
+
+        static double Undrawn(Pile pile) => Stirred(pile, () => pile.Player.Host.Step());
     }
 
     private static void MeasureWindow(string name, SKSizeI size)

@@ -43,7 +43,7 @@ internal sealed class Player : IDisposable
 
     /// <summary>What the frontmost button of that name does when it is clicked.</summary>
     public static Action Button(string name) =>
-        Scene.FindAll<AnimateButton>().Last(each => each.Object is { IsActiveInScene: true } obj && obj.Name == name).onClick.Raise;
+        Scene.FindAll<AnimateButton>().Last(each => each.Object.IsActiveInScene && each.Object.Name == name).onClick.Raise;
 
     /// <summary>What the first item of the list on show does when it is clicked.</summary>
     public static Action FirstCell() =>

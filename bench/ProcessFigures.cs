@@ -65,8 +65,9 @@ internal static class ProcessFigures
     {
         using var folder = new TempFolder();
         RunToEnd("--help");
-        var milliseconds = Figure.Milliseconds(() => RunToEnd("tools", "--do", "screenshots", "--seed", "1", "--out", folder.Path));
-        Figure.Print("screenshots.seconds", milliseconds / 1000);
+        var watch = Stopwatch.StartNew();
+        RunToEnd("tools", "--do", "screenshots", "--seed", "1", "--out", folder.Path);
+        Figure.Print("screenshots.seconds", watch.Elapsed.TotalSeconds);
     }
 
     private static ProcessStartInfo Command(params string[] arguments) =>

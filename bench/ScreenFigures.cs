@@ -4,7 +4,7 @@ namespace Ombrix.Bench;
 internal static class ScreenFigures
 {
     /// <summary>Each is a new run of the app, in which the screen is opened twice.</summary>
-    private const int Rounds = 5;
+    private const int Rounds = 9;
 
     private const int MostFramesToOpen = 60, MostStepsHome = 8;
     private const string Sticker = "sticker";
@@ -97,6 +97,6 @@ internal static class ScreenFigures
     private static Route To<TView>(string name, params Func<Action>[] steps) where TView : Component =>
         new(name, () => Player.Find<TView>() is not null, steps);
 
-    /// <param name="Steps">From the home screen on. Each looks for what to click, which is not timed, and answers the click.</param>
+    /// <param name="Steps">From home on. Each looks for what to click, which is not timed, and answers the click.</param>
     private sealed record Route(string Name, Func<bool> IsOpen, Func<Action>[] Steps, string App = AppBoot.DefaultApp);
 }

@@ -12,16 +12,16 @@ internal static class ShellFigures
         Figure.Compare("layout.pass", Samples, () => Figure.Milliseconds(AppSceneBase.main.LayOut), BareFrame.Milliseconds);
 
         player.Click("BtnSetting");
-        Figure.Compare("language.switch", Samples, () => Figure.Milliseconds(() => SwitchLanguage(player)), BareFrame.Milliseconds);
+        Figure.Compare("language.switch", Samples, () => SwitchLanguage(player), BareFrame.Milliseconds);
     }
 
     /// <summary>All that a choice of language sets off, up to the picture that shows it.</summary>
-    private static void SwitchLanguage(Player player)
+    private static double SwitchLanguage(Player player) => Figure.Milliseconds(() =>
     {
         var language = Language.main.IsChinese() ? SystemLanguage.English : SystemLanguage.Chinese;
         Language.main.SetLanguage(language, isUpdateUI: true);
         Settings.SetInt(AppString.STR_KEY_LANGUAGE, (int)language);
         Player.Find<UISettingControllerBase>()!.OnUILanguageDidClose();
         player.Frame();
-    }
+    });
 }

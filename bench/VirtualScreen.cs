@@ -34,7 +34,8 @@ internal sealed class VirtualScreen : IDisposable
     public static VirtualScreen? TryOpen(SKSizeI size)
     {
         var folder = new TempFolder();
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size.Width}x{size.Height}x24", "-fbdir", folder.Path, "-noreset"];
+        var screen = $"{size.Width}x{size.Height}x24";
+        string[] arguments = ["-displayfd", "1", "-screen", "0", screen, "-fbdir", folder.Path, "-noreset"];
         try
         {
             return new(folder, Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!, size);

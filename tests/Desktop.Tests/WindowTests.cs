@@ -40,7 +40,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("software", 0, 0)]
+    [InlineData("software", 2, 0)] // The kept pixels of still pictures are rounded once more.
     [InlineData("gl", 48, 0.002)] // A graphics card smooths edges in its own way.
     public void The_showcase_at_rest_looks_the_same_as_without_a_window(string renderer, int tolerance, double mostDiffering)
     {

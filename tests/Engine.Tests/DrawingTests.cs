@@ -62,8 +62,10 @@ public sealed class DrawingTests
         var unlike = Enumerable.Range(0, afresh.Width * afresh.Height).Count(i =>
         {
             var (texel, pixel) = (afresh.Texels[i], shown.GetPixelColor(i % afresh.Width, afresh.Height - 1 - i / afresh.Width));
-            return Math.Abs(texel.R - pixel.Red) + Math.Abs(texel.G - pixel.Green) + Math.Abs(texel.B - pixel.Blue) > 40;
+            return Math.Abs(texel.R - pixel.Red) + Math.Abs(texel.G - pixel.Green) + Math.Abs(texel.B - pixel.Blue) > 6;
         });
+
+        // An edge exactly between two pixels may fall to either side.
         Assert.InRange(unlike, 0, 50);
 
         void Paint()

@@ -27,7 +27,8 @@ public sealed partial class CreateMaskScene
         for (var i = 0; words[i..].IndexOfAnyExcept(0u) is >= 0 and var clear; i++)
         {
             i += clear;
-            texels[i] = texels[i].A < LinePicture.LineAlpha || texels[i] == LinePicture.Paper ? LinePicture.Clear : LinePicture.Line;
+            var isGround = texels[i].A < LinePicture.LineAlpha || texels[i] == LinePicture.Paper;
+            texels[i] = isGround ? LinePicture.Clear : LinePicture.Line;
         }
 
         picture.Apply();
