@@ -9,10 +9,14 @@ internal static class OptionKinds
         Checked(name, description, string.Join('|', values), $"one of {string.Join(", ", values)}", values.Contains);
 
     public static Option<string> Folder(string name, string description) =>
-        Checked(name, description, "DIR", "a folder", text => text is not ("" or ['-', '-', ..]));
+        Checked(name, description, "DIR", "a folder", IsValue);
+
+    public static Option<string> Name(string name, string description) => Checked(name, description, "NAME", "a name", IsValue);
 
     public static Option<string> Number(string name, string description) =>
         Checked(name, description, "N", "a whole number", text => int.TryParse(text, out _));
+
+    private static bool IsValue(string text) => text is not ("" or ['-', '-', ..]);
 
     private static Option<string> Checked(string name, string description, string hint, string wanted, Func<string, bool> isGood)
     {

@@ -11,7 +11,7 @@ internal sealed class SharedOptions
     private const string DefaultApp = AppBoot.DefaultApp;
 
     private readonly Option<string> _app =
-        Choice("--app", $"Which app of the family [default: {DefaultApp}]", [DefaultApp, "ring", "sticker"]);
+        Name("--app", $"Which app of the family: ring, sticker or another folder of content/apps [default: {DefaultApp}]");
 
     private readonly Option<string> _renderer =
         Choice("--renderer", "How to draw [default: gl on a graphics card, else software]", ["gl", "software"]);

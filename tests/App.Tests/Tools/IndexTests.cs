@@ -7,8 +7,7 @@ public class IndexTests
 {
     private const string AppImages = "Resources/ConfigData/Image/ImageResApp.json";
 
-    public static TheoryData<string> Apps =>
-        [AppBoot.DefaultApp, .. Directory.GetDirectories($"{Repo.Content}/apps").Select(folder => Path.GetFileName(folder))];
+    public static TheoryData<string> Apps => [.. AppBoot.AppsOf(Repo.Content)];
 
     [Fact]
     public void The_committed_indexes_are_up_to_date()

@@ -8,6 +8,8 @@ public static class AppBoot
 
     public const string ScenePath = "Scene/" + AppCommon.NAME_SCENE_APPSCENE;
 
+    private const string AppsFolder = "apps";
+
     /// <summary>
     /// Completes a host's options so that a run started with them is the app: its components, its scene, and the
     /// overlay that makes it one app of the family. The host's own overlays lie above that one, and scenes that the
@@ -23,14 +25,23 @@ public static class AppBoot
         BeforeFirstScene = options.BeforeFirstScene + (tools is null ? null : () => PerRun.Set(tools)),
     };
 
+    /// <summary>The apps of the family: the default one, and each folder under the content's "apps".</summary>
+    public static string[] AppsOf(string contentFolder)
+    {
+        var apps = new DirectoryInfo(Path.Combine(contentFolder, AppsFolder));
+        var names = apps.Exists ? apps.GetDirectories().Select(folder => folder.Name) : [];
+        return [.. names.Order(StringComparer.Ordinal).Prepend(DefaultApp).Distinct()];
+    }
+
     private static string[] OverlaysOf(string app, string contentFolder)
     {
-        var folder = Path.Combine(contentFolder, "apps", app);
-        if (SafePath.StaysInside(app) && Directory.Exists(folder))
+        var apps = AppsOf(contentFolder);
+        var folder = Path.Combine(contentFolder, AppsFolder, app);
+        if (!apps.Contains(app))
         {
-            return [folder];
+            throw new FatalException($"{folder}: there is no such app; there are {string.Join(", ", apps)}");
         }
 
-        return app == DefaultApp ? [] : throw new FatalException($"{folder}: there is no such app");
+        return Directory.Exists(folder) ? [folder] : [];
     }
 }
