@@ -80,12 +80,12 @@ public class WidgetTests
         using var app = TestApp.Blank();
         var button = Widget<UIButton>(
             "UIButtonIcon", it =>
-                (it.Object.Active, it.imageIcon.keyImage, it.imageIcon.keyImage2) = (false, "BtnIconMusic", "BtnIconMusicOff"));
+                (it.Object.Active, it.imageIcon.keyImage, it.imageIcon.keyImage2) = (false, "BtnIconMusic", "BtnIconClose"));
 
         button.UpdateSwitch(false);
         button.visible = true;
         AssertShows("BtnBgGrey", button.imageBg);
-        AssertShows("BtnIconMusicOff", button.imageIcon);
+        AssertShows("BtnIconClose", button.imageIcon);
 
         button.UpdateSwitch(true);
         AssertShows("BtnBg", button.imageBg);
