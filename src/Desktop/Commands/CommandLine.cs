@@ -45,8 +45,9 @@ internal sealed class CommandLine
 
     private int Play(ParseResult parsed)
     {
-        var options = _shared.Read(parsed);
-        return Show(parsed, parsed.GetValue(_platform) switch
+        var platform = parsed.GetValue(_platform);
+        var options = _shared.Read(parsed, platform);
+        return Show(parsed, platform switch
         {
             "android" => options with { Build = BuildFlags.Android, AndroidSide = new Phone() },
             "editor" => options with { Build = BuildFlags.Editor },

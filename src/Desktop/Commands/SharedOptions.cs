@@ -33,7 +33,7 @@ internal sealed class SharedOptions
     }
 
     /// <exception cref="FatalException">The content folder does not exist.</exception>
-    public RunOptions Read(ParseResult parsed)
+    public RunOptions Read(ParseResult parsed, string? platform = null)
     {
         var app = parsed.GetValue(_app) ?? DefaultApp;
         var content = parsed.GetValue(_content) ?? FindContent();
@@ -46,7 +46,7 @@ internal sealed class SharedOptions
         var options = new RunOptions
         {
             ContentFolder = content,
-            DataFolder = DataFolder(parsed) ?? UserFolder(app),
+            DataFolder = DataFolder(parsed) ?? UserFolder(platform is null or "desktop" ? app : $"{app}-{platform}"),
             OutFolder = parsed.GetValue(_out) ?? "out",
             Width = shape.Width,
             Height = shape.Height,
@@ -75,10 +75,13 @@ internal sealed class SharedOptions
         return Path.Combine(folder ?? "", Name);
     }
 
-    /// <summary>Each app of the family has its own, because they number their places differently.</summary>
-    private static string UserFolder(string app) => Path.Combine(
+    /// <summary>
+    /// Each app of the family has its own, because they number their places differently. So has each platform: a store
+    /// review that the phone had stored as over would make the desktop game wait for videos that it cannot show.
+    /// </summary>
+    private static string UserFolder(string name) => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        Product.Maker, Product.Name, app);
+        Product.Maker, Product.Name, name);
 
     private static void WriteLog(LogLevel level, string line)
     {
