@@ -12,7 +12,7 @@ public sealed class ProgramTests : IDisposable
 
     [LinuxTheory]
     [InlineData("--colour", 2, "--colour")]
-    [InlineData("--app chess", 2, "merge, ring, sticker")]
+    [InlineData("--app chess", 2, "there are merge, ")]
     [InlineData("--seed many", 2, "--seed")]
     [InlineData("--out --phone", 2, "--out")]
     [InlineData("--content /no/such/folder", 2, "/no/such/folder")]

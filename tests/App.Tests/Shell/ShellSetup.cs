@@ -16,7 +16,7 @@ public static class ShellSetup
         }
         """;
 
-    private static readonly string[] Pictures = ["Merge", "Zuma", "FillColor", "Match", "Learn", "Sticker", "Play"];
+    private static readonly string[] Pictures = ["Merge", "Zuma", "FillColor", "Match", "Learn", "VideoMerge", "Play"];
 
     /// <summary>An Android build after its review, sold in five stores and with sharing on.</summary>
     public static AppSetup Published(Look look = Look.TabletEnglish, string channel = "360") =>

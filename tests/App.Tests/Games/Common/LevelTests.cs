@@ -2,6 +2,8 @@ namespace Ombrix.Tests;
 
 public class LevelTests
 {
+    private const int LastPlace = -1;
+
     private const string PlaceList = "Assets/GameRes/place/place_list.json";
 
     private static LevelManager Levels => LevelManager.main;
@@ -26,15 +28,17 @@ public class LevelTests
     [Theory]
     [InlineData(nameof(LevelManager.GotoNextLevel), 2, 4, 2, 5)]
     [InlineData(nameof(LevelManager.GotoNextLevel), 2, 32, 3, 0)]
-    [InlineData(nameof(LevelManager.GotoNextLevel), 5, 32, 0, 0)]
+    [InlineData(nameof(LevelManager.GotoNextLevel), LastPlace, 32, 0, 0)]
     [InlineData(nameof(LevelManager.GotoNextLevel), 2, 33, 2, 1)]
     [InlineData(nameof(LevelManager.GotoNextLevel), 2, -1, 2, 1)]
     [InlineData(nameof(LevelManager.GotoPreLevel), 2, 4, 2, 3)]
-    [InlineData(nameof(LevelManager.GotoPreLevel), 0, 0, 5, 0)]
+    [InlineData(nameof(LevelManager.GotoPreLevel), 0, 0, LastPlace, 0)]
     [InlineData(nameof(LevelManager.GotoNextLevelWithoutPlace), 2, 32, 2, 0)]
     public void A_move_starts_one_level_on_the_running_game(string move, int place, int stored, int newPlace, int newLevel)
     {
-        using var app = TestApp.AtHome(ProbeGame.In(new() { Stored = { [$"KEY_GAME_LEVEL_PLACE{place}"] = stored } }));
+        using var app = TestApp.AtHome(ProbeGame.In(new()));
+        (place, newPlace) = (IndexOf(place), IndexOf(newPlace));
+        Settings.SetInt($"KEY_GAME_LEVEL_PLACE{place}", stored);
         MainViewController.main.Push(OtherGameController.main);
         var game = app.Step().Find<ProbeGame>();
         Levels.placeLevel = place;
@@ -49,6 +53,8 @@ public class LevelTests
 
         Assert.Equal([(newPlace, newLevel)], game.Started.Skip(1));
         Assert.Single(app.FindAll("ProbeBoard"));
+
+        static int IndexOf(int place) => place == LastPlace ? Levels.placeTotal - 1 : place;
     }
 
     [Fact]
