@@ -181,6 +181,34 @@ public sealed class DrawingTests
         Assert.InRange(label.TextRect.Height, 40, 81);
     }
 
+    [Fact]
+    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line()
+    {
+        using var stage = new Stage();
+        var label = new SceneObject("Text", stage.Canvas).Add<Label>(made =>
+            (made.Text, made.Wraps) = ("la la la la la la", true));
+        var line = label.TextRect.Size;
+
+        label.Transform.Size = new(line.X * 0.9f, 0);
+
+        Assert.InRange(label.TextRect.Width / line.X, 0.4f, 0.5f);
+        Assert.InRange(label.TextRect.Height / line.Y, 1.5f, 2.5f);
+    }
+
+    [Theory]
+    [InlineData("Score:10", "Score: 10")]
+    [InlineData("Apple(fruit)", "Apple (fruit)")]
+    [InlineData("One: two (three)", "One: two (three)")]
+    public void Tight_punctuation_is_drawn_with_one_space(string text, string drawn)
+    {
+        using var stage = new Stage();
+        var spaced = new SceneObject("Spaced", stage.Canvas).Add<Label>(made =>
+            (made.Text, made.SpacesPunctuation) = (text, true));
+        var plain = new SceneObject("Plain", stage.Canvas).Add<Label>(made => made.Text = drawn);
+
+        Assert.Equal((text, plain.TextRect), (spaced.Text, spaced.TextRect));
+    }
+
     /// <summary>It takes a few frames until the pixels of still pictures are kept.</summary>
     private static void DrawUntilSteady(Run run, SKSurface surface)
     {

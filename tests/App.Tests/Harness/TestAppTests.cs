@@ -18,6 +18,21 @@ public class TestAppTests
         Assert.Equal(1, clicks);
     }
 
+    [Fact]
+    public void A_small_a_covered_and_a_lost_button_and_a_squeezed_text_are_flaws()
+    {
+        using var app = TestApp.Blank();
+        Square("Under").Add<AnimateButton>();
+        Square("Over").Add<AnimateButton>();
+        Square("Lost").Add<AnimateButton>().Transform.AnchoredPosition = new(1000, 0);
+        new SceneObject("Words", app.Find("Lost")).Add<Label>(label => label.Text = "Far too long").Transform.Size = new(160, 80);
+
+        var flaws = string.Join('\n', ScreenFlaws.Of(app.Step()));
+
+        string[] expected = ["Over is only 100 x 100", "Under lies under", "Lost reaches off", "Words has shrunk"];
+        Assert.All(expected, flaw => Assert.Contains(flaw, flaws));
+    }
+
     private static SceneObject Square(string name)
     {
         var square = new SceneObject(name, AppSceneBase.main.canvasMain.Object);

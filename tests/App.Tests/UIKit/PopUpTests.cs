@@ -155,6 +155,18 @@ public class PopUpTests
         Assert.Empty(answers);
     }
 
+    [Theory, EveryLook]
+    public void The_longest_message_stays_readable_in_an_alert(Look look)
+    {
+        using var app = TestApp.Blank(new(look));
+
+        ViewAlertManager.main.ShowByKeys(
+            "STR_UIVIEWALERT_TITLE_SAVE_FAIL", "STR_UIVIEWALERT_MSG_SAVE_FAIL", "STR_UIVIEWALERT_YES_SAVE_FAIL",
+            no: null, "long");
+
+        Assert.True(app.Settle().Snapshot("kit-alert-long").Shows<UIViewAlert>());
+    }
+
     private static List<(string, bool)> Ask(TestApp app, string? no)
     {
         List<(string, bool)> answers = [];
