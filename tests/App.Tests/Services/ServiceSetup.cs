@@ -40,7 +40,7 @@ public static class ServiceSetup
     {
         if (row == Stalls)
         {
-            WebClient.main.Patience = TimeSpan.FromSeconds(1);
+            WebClient.main.Patience = TimeSpan.FromSeconds(2);
         }
 
         return row switch
