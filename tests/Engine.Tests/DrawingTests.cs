@@ -165,6 +165,18 @@ public sealed class DrawingTests
             Enumerable.Range(0, 4).Select(y => target.GetPixel(0, y)));
     }
 
+    [Fact]
+    public void The_outline_does_not_show_through_fading_letters()
+    {
+        using var stage = new Stage();
+        stage.Camera.Background = Color.White;
+        var label = new SceneObject("Text", stage.Canvas).Add<Label>();
+        (label.Text, label.FontSize, label.OutlineWidth, label.Color) = ("I", 90, 10, Color.White.WithAlpha(0.5f));
+
+        Assert.Equal(1, stage.Host.ColorAt(new(100, 50)).R, tolerance: 0.02f);
+        Assert.Equal(0.5f, stage.Host.ColorAt(new(111, 50)).R, tolerance: 0.02f);
+    }
+
     [Theory]
     [InlineData("one two three four five six seven")]
     [InlineData("小朋友们，大家好！我们一起来画画吧。")]

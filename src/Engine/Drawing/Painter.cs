@@ -114,16 +114,31 @@ internal sealed class Painter : IDisposable
 
     public void Text(SKTextBlob text, Vector2 origin, Color color, Color outline, float outlineWidth)
     {
+        if (!Prepare(color, smoothEdges: true))
+        {
+            return;
+        }
+
+        // Outlined letters fade as one, or the outline would show through them and turn them muddy.
+        var fadesAsOne = outlineWidth > 0 && _paint.Color.Alpha < byte.MaxValue;
+        if (fadesAsOne)
+        {
+            var area = SKRect.Inflate(text.Bounds, outlineWidth, outlineWidth);
+            area.Offset(origin.X, -origin.Y);
+            Canvas.SaveLayer(area, _paint);
+            _paint.Color = _paint.Color.WithAlpha(byte.MaxValue);
+        }
+
         if (outlineWidth > 0)
         {
-            _stroke.Color = Faded(outline.WithAlpha(outline.A * color.A));
-            _stroke.StrokeWidth = outlineWidth * 2;
+            (_stroke.Color, _stroke.StrokeWidth) = (Texel.From(outline).ToSkia(), outlineWidth * 2);
             Canvas.DrawText(text, origin.X, -origin.Y, _stroke);
         }
 
-        if (Prepare(color, smoothEdges: true))
+        Canvas.DrawText(text, origin.X, -origin.Y, _paint);
+        if (fadesAsOne)
         {
-            Canvas.DrawText(text, origin.X, -origin.Y, _paint);
+            Canvas.Restore();
         }
     }
 
