@@ -36,9 +36,12 @@ internal sealed class VirtualScreen : IDisposable
         var folder = new TempFolder();
         var screen = $"{size.Width}x{size.Height}x24";
         string[] arguments = ["-displayfd", "1", "-screen", "0", screen, "-fbdir", folder.Path, "-noreset"];
+
+        // It complains of every display number that it finds taken.
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         try
         {
-            return new(folder, Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!, size);
+            return new(folder, Process.Start(start)!, size);
         }
         catch (Win32Exception)
         {

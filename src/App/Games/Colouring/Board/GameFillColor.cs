@@ -12,6 +12,9 @@ public sealed partial class GameFillColor : GameBase
 
     private const string FirstColor = "255,0,0";
 
+    /// <summary>Seconds. The picture shows first, and its mask is made ready before a finger can get to it.</summary>
+    private const float MaskDelay = 0.05f;
+
     public MeshTexture meshTex = null!;
     public PaperSheet sheet = null!;
 
@@ -26,9 +29,7 @@ public sealed partial class GameFillColor : GameBase
 
     private Texture? texPicOrign;
     private Texture? texPicMask;
-
-    /// <summary>Runs beside the first frames, which need no mask. Wait for it before touching the mask in either form.</summary>
-    private Task maskPreparation = Task.CompletedTask;
+    private bool isMaskRaw;
 
     /// <summary>What lies under the oldest step: <see cref="texPic"/>, or the bare lines once all has been cleared.</summary>
     private Texture? texUnderSteps;
@@ -190,13 +191,8 @@ public sealed partial class GameFillColor : GameBase
             return;
         }
 
-        // Taps go by the mask as it was drawn, paint by the widened one.
-        var mask = texPicMask;
-        maskPreparation = Task.Run(() =>
-        {
-            colorImageMask.Init(mask);
-            LinePicture.SpreadRegionsUnderLines(mask);
-        });
+        isMaskRaw = true;
+        Delay(MaskDelay, PrepareMask);
         matFillColor.Set(FillColorShader.TexMask, texPicMask);
 
         (texUnderSteps, rtMainPaint) = (texPic, texPic!.Copy());
@@ -204,9 +200,19 @@ public sealed partial class GameFillColor : GameBase
         meshTex.EnableTouch(true);
     }
 
+    /// <summary>Taps go by the mask as it was drawn, paint by the widened one.</summary>
+    private void PrepareMask()
+    {
+        if (isMaskRaw && texPicMask is not null)
+        {
+            isMaskRaw = false;
+            colorImageMask.Init(texPicMask);
+            LinePicture.SpreadRegionsUnderLines(texPicMask);
+        }
+    }
+
     private void ReleasePicture()
     {
-        maskPreparation.Wait();
         Array.ForEach([texPic, texPicOrign, texPicMask, rtMainPaint], picture => picture?.Dispose());
         texPic = texPicOrign = texPicMask = texUnderSteps = rtMainPaint = null;
         isHasPaint = isHasSave = false;
@@ -229,7 +235,7 @@ public sealed partial class GameFillColor : GameBase
     /// <summary>The mask colour of a texel; null on an outline.</summary>
     private Color? RegionAt(Vector2 pt)
     {
-        maskPreparation.Wait();
+        PrepareMask();
         if (rtMainPaint is not null && colorImageMask.GetImageColor(pt) is var region && region != Color.Black)
         {
             return region;

@@ -29,7 +29,7 @@ public static class LinePicture
 
     /// <summary>
     /// Hands the rim of a mask's outlines to the nearest region. Paint then reaches under the soft edge of a line,
-    /// where the paper would otherwise shine through as a pale fringe. Only the texels change, so any thread may do it.
+    /// where the paper would otherwise shine through as a pale fringe.
     /// </summary>
     public static void SpreadRegionsUnderLines(Texture mask)
     {
@@ -73,6 +73,8 @@ public static class LinePicture
                 texels[index] = region;
             }
         }
+
+        mask.Apply();
     }
 
     private static bool IsOutline(Texel texel) => texel is { R: 0, G: 0, B: 0, A: >= LineAlpha };
