@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Ombrix.Engine;
@@ -33,7 +34,7 @@ public sealed class Texture : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>Texel (x, y) is at x + y × <see cref="Width"/>. Call <see cref="Apply"/> after writing.</summary>
-    public Span<Texel> Texels => _texels ??= ReadTexels();
+    public Span<Texel> Texels => (_texels ??= ReadTexels()).AsSpan(0, Width * Height);
 
     internal MipChain Levels { get; }
 
@@ -56,8 +57,8 @@ public sealed class Texture : IDisposable
             return null;
         }
 
-        texture._texels = GC.AllocateUninitializedArray<Texel>(texture.Width * texture.Height);
-        return SkiaPixels.DecodeInto(bytes!, texture._texels) ? texture : null;
+        texture._texels = texture.RentTexels();
+        return SkiaPixels.DecodeInto(bytes!, texture.Texels) ? texture : null;
     }
 
     /// <summary>
@@ -104,9 +105,14 @@ public sealed class Texture : IDisposable
 
     public void SetPixel(int x, int y, Color color) => Texels[x + y * Width] = Texel.From(color);
 
-    /// <summary>Frees the memory now. The texture is clear afterwards.</summary>
+    /// <summary>Gives up the memory now: let go of <see cref="Texels"/> first. The texture is clear afterwards.</summary>
     public void Dispose()
     {
+        if (_texels is not null)
+        {
+            ArrayPool<Texel>.Shared.Return(_texels);
+        }
+
         (IsDisposed, _encoded, _texels) = (true, null, null);
         Levels.Clear();
     }
@@ -148,14 +154,19 @@ public sealed class Texture : IDisposable
 
     private Texel[] ReadTexels()
     {
-        var texels = new Texel[Width * Height];
+        var memory = RentTexels();
+        var texels = memory.AsSpan(0, Width * Height);
+        texels.Clear();
         if ((_encoded is null || !SkiaPixels.DecodeInto(_encoded, texels)) && Format == PixelFormat.Rgb24)
         {
-            Array.Fill(texels, new Texel(0, 0, 0));
+            texels.Fill(new Texel(0, 0, 0));
         }
 
-        return texels;
+        return memory;
     }
+
+    /// <summary>Fresh memory of this size costs more than decoding into it, so that of disposed textures is used again.</summary>
+    private Texel[] RentTexels() => ArrayPool<Texel>.Shared.Rent(Width * Height);
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {
