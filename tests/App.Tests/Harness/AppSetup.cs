@@ -57,4 +57,13 @@ public sealed record AppSetup
 
     /// <summary>For tests of a run that ends with a complaint.</summary>
     public bool AllowFatal { get; init; }
+
+    /// <summary>The sticker app with only its first two places, unless <see cref="Files"/> has a list of its own.</summary>
+    public AppSetup WithTwoStickerPlaces()
+    {
+        var files = new Dictionary<string, object>(Files);
+        files.TryAdd(
+            "Assets/GameRes/place/place_list.json", """{ "places": [{ "id": "Outdoors" }, { "id": "Sea", "gameMode": 1 }] }""");
+        return this with { App = "sticker", Files = files };
+    }
 }

@@ -35,7 +35,7 @@ public class MainRoadTests
     [EveryLook]
     public void The_sticker_app_leads_from_its_play_button_to_a_place_in_that_places_mode(Look look)
     {
-        using var app = TestApp.AtHome(ProbeGame.In(new(look) { App = "sticker" }));
+        using var app = TestApp.AtHome(ProbeGame.In(new AppSetup(look).WithTwoStickerPlaces()));
 
         app.Snapshot("home-sticker").Tap("BtnPlay").Snapshot("places-sticker").TapCell(1);
         Assert.Equal((1, 12), (GameManager.main.gameMode, LevelManager.main.maxGuankaNum));

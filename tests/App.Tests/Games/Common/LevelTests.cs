@@ -60,7 +60,7 @@ public class LevelTests
     [Fact]
     public void Looking_at_other_places_changes_nothing()
     {
-        using var app = TestApp.Blank(new() { App = "sticker", Stored = { ["KEY_GAME_LEVEL_PLACE1"] = 7 } });
+        using var app = TestApp.Blank(new AppSetup { Stored = { ["KEY_GAME_LEVEL_PLACE1"] = 7 } }.WithTwoStickerPlaces());
         Levels.ParseGuanka();
 
         Assert.All(Levels.GetGuankaListOfPlace(1),

@@ -190,7 +190,7 @@ public sealed class StickerTests
     }
 
     private static TestApp Open(int place, AppSetup? setup = null) =>
-        Play(TestApp.AtHome((setup ?? new()) with { App = "sticker" }), place);
+        Play(TestApp.AtHome((setup ?? new()).WithTwoStickerPlaces()), place);
 
     private static TestApp Play(TestApp app, int place) => app.Wait(1).Tap("BtnPlay").TapCell(place);
 
