@@ -83,6 +83,7 @@ public class DamagedFileTests
     private static (string App, string? Store)[] BuildsThatMayRead(string file) => file.Split('/') switch
     {
         ["apps", var app, ..] => [(app, null)],
+        [_, "ConfigData", "Prefab", _] => [("merge", Source.TAPTAP), ("merge", null), ("sticker", null)],
         [_, _, "adconfig" or "app_center", ..] => [("merge", Source.TAPTAP), ("sticker", Source.oppo)],
         _ => [("merge", null), ("sticker", null), ("merge", Source.TAPTAP)],
     };

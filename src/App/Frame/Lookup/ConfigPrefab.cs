@@ -43,6 +43,10 @@ public sealed class ConfigPrefab : ConfigBase
         MissingKeys.Report(KeyKind.Template, key);
         return "";
     }
+
+    /// <summary>The end of a run that cannot go on without a template which the index does not lead to.</summary>
+    public FatalException Lacks(string what) =>
+        new($"{string.Join(", ", listItem.Select(layer => layer.fileJson))}: none of them leads to a template for {what}");
 }
 
 /// <summary>One file of the template index.</summary>

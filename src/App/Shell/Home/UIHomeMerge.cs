@@ -38,10 +38,9 @@ public sealed class UIHomeMerge : UIHomeBase
 
         LoadCenterBar();
         LoadSideBar();
-        if (uiHomeCenterBar is { } games)
-        {
-            Place(games, uiHomeSideBar?.Object);
-        }
+
+        // Without the centre bar there is no way into any game.
+        Place(uiHomeCenterBar ?? throw ConfigPrefab.main.Lacks(nameof(UIHomeCenterBar)), uiHomeSideBar?.Object);
     }
 
     protected override void OnStart()

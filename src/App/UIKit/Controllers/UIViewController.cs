@@ -154,8 +154,7 @@ public class UIViewController
         }
         else if (AppSceneBase.main.rootViewController == this || naviController?.listController.Count == 1)
         {
-            var indexes = string.Join(", ", ConfigPrefab.main.listItem.Select(layer => layer.fileJson));
-            throw new FatalException($"{indexes}: none of them leads to a template for {GetType().Name}");
+            throw ConfigPrefab.main.Lacks(GetType().Name);
         }
     }
 
