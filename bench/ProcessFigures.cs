@@ -11,6 +11,9 @@ internal static class ProcessFigures
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5), Idling = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>The floor of idling wakes as often as the game does, 22 times a second for sound and 10 for its clock.</summary>
+    private static readonly TimeSpan Nap = TimeSpan.FromSeconds(1.0 / 32);
+
     public static void Measure()
     {
         using var display = VirtualScreen.TryOpen(Player.Tablet + Player.Tablet);
@@ -26,15 +29,24 @@ internal static class ProcessFigures
         Figure.Require(player.Host.Machine.Sound.Played.Any(), "music plays at home");
         using var home = player.Surface.PeekPixels();
         RunToEnd("--help");
-        Figure.Print("process.home.seconds", Enumerable.Range(0, Starts).Select(_ => Play(_ => { })).Median());
+        var starts = Enumerable.Range(0, Starts)
+            .Select(_ => (Home: Play(_ => { }), Help: Figure.Milliseconds(() => RunToEnd("--help")) / 1000)).ToList();
+        Figure.Print("process.home.seconds", starts.Select(start => start.Home).Median());
+        Figure.Print("process.home.floor.seconds", starts.Select(start => start.Help).Median());
         Play(game =>
         {
             Thread.Sleep(Settling);
-            var (busy, watch) = (game.TotalProcessorTime, Stopwatch.StartNew());
-            Thread.Sleep(Idling);
+            var (busy, ownBusy, watch) = (game.TotalProcessorTime, Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+            while (watch.Elapsed < Idling)
+            {
+                Thread.Sleep(Nap);
+            }
+
+            var floor = (Environment.CpuUsage.TotalTime - ownBusy) / watch.Elapsed;
             game.Refresh();
             Figure.Print("process.resident.mb", game.WorkingSet64 / Megabyte);
             Figure.Print("process.idle.percent", 100 * ((game.TotalProcessorTime - busy) / watch.Elapsed));
+            Figure.Print("process.idle.floor.percent", 100 * floor);
         });
 
         // Answers the seconds until the home screen showed.
