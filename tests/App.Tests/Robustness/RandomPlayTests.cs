@@ -18,14 +18,15 @@ public class RandomPlayTests(ITestOutputHelper output)
 
     /// <summary>Null stands for the one store whose build offers other games while it is under review.</summary>
     private static readonly string?[] Channels =
-        ["desktop", Source.TAPTAP, null, Source.HUAWEI, Source.oppo, "360", Source.XIAOMI, Source.vivo, Source.GP];
+        ["desktop", Source.TAPTAP, null, Source.HUAWEI, Source.oppo, Source.game4399, Source.XIAOMI, Source.vivo, Source.GP];
 
     private static readonly string[] MainGames = [nameof(UIGameMerge), nameof(UIGameMergeZuma), nameof(UIGameSticker)];
 
+    /// <summary>All that a button or the start leads to, but for the pack's download, which needs a server.</summary>
     private static readonly string[] OtherScreens =
     [
         nameof(UIPrivacy), nameof(UIHomeMerge), nameof(UIHomeDefault), nameof(UISettingControllerBase), nameof(UILanguage),
-        nameof(UIParentGate), nameof(UIShare), nameof(UIComment), nameof(UIMoreAppController), nameof(UIPlaceController),
+        nameof(UIParentGate), nameof(UIShare), nameof(UIGameSplash), nameof(UIMoreAppController), nameof(UIPlaceController),
         nameof(UIPlaceControllerMerge), nameof(UIGuankaController), nameof(UIPopProp), nameof(UIOptionGame),
         nameof(UIOptionImageSelect), nameof(UIGameWin), nameof(UIGameFail), nameof(UIGameMatch), nameof(UIGameWinMatch),
         nameof(UIGameLearn), nameof(UIGameItemList), nameof(UILearnProgress), nameof(UILevelFillColor), nameof(UIGameSelector),
