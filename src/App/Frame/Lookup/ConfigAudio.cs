@@ -1,6 +1,6 @@
 namespace Ombrix.Frame;
 
-/// <summary>The audio index: from a sound's file name to its path. A pack unpacked later is seen from the next run on.</summary>
+/// <summary>The audio index: from a sound's file name to its path, the pack's as installed when it was made.</summary>
 public sealed class ConfigAudio : ConfigBase
 {
     public readonly ConfigAudioInternal? configAudioApp;
