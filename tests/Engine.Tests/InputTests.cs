@@ -27,6 +27,24 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Canvases_before_the_camera_and_in_the_world_are_drawn_and_touched_where_they_stand()
+    {
+        using var stage = new Stage();
+        var before = new SceneObject("Before").Add<Canvas>(canvas => canvas.Mode = CanvasMode.Camera);
+        var inWorld = new SceneObject("InWorld").Add<Canvas>(canvas => canvas.Mode = CanvasMode.World);
+        (inWorld.Transform.Position, inWorld.Transform.LocalScale) = (new(-5, 2, 0), new(0.05f, 0.05f, 1));
+        var panels = new[] { stage.AddPanel(Color.Red, new(50, 0), new(20, 20), before.Object),
+                             stage.AddPanel(Color.Blue, new(-40, 0), new(20, 20), inWorld.Object) };
+        Array.ForEach(panels, panel => panel.Add<Probe>());
+        stage.Host.Step();
+
+        Assert.Equal([new(150, 50), new(30, 70)], panels.Select(HeadlessHost.MiddleOf));
+        Assert.Equal([Color.Red, Color.Blue], panels.Select(panel => stage.Host.ColorAt(HeadlessHost.MiddleOf(panel))));
+        Array.ForEach(panels, panel => stage.Host.Tap(panel));
+        Assert.Equal(2, Probe.Journal.Count(line => line == "Panel click"));
+    }
+
+    [Fact]
     public void A_table_scrolls_without_clicking_glides_to_rest_and_reuses_its_cells()
     {
         using var stage = Stage.OfShowcase();

@@ -12,7 +12,6 @@ internal sealed class SettingsStore
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private float? _unsavedSeconds;
-    private bool _hasWarned;
 
     public SettingsStore(string folder)
     {
@@ -72,12 +71,7 @@ internal sealed class SettingsStore
         }
         catch (Exception error) when (error.IsFileError())
         {
-            if (!_hasWarned)
-            {
-                Log.Warning($"{_path}: cannot be written, so progress will not be kept ({error.Message})");
-            }
-
-            _hasWarned = true;
+            UserFolder.ReportRefusal(_path, error);
         }
     }
 
@@ -134,8 +128,8 @@ internal sealed class SettingsStore
         }
         catch (Exception error) when (error.IsFileError())
         {
-            _hasWarned = true;
-            Log.Warning($"{_path}: cannot be read or moved; the defaults are used");
+            // A file that cannot be moved lies in a folder that cannot be written.
+            UserFolder.Report($"{_path}: cannot be read or moved; the defaults are used");
         }
     }
 }

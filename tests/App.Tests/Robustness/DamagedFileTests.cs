@@ -75,6 +75,18 @@ public class DamagedFileTests
         }
     });
 
+    [Fact]
+    public void A_user_folder_that_cannot_be_written_gives_one_warning_and_every_road_still_plays()
+    {
+        using var folder = new TempFolder();
+        var blocked = Path.Combine(folder.Write("file", ""), "data");
+
+        using var app = TestApp.AtHome(new() { Adjust = run => run with { DataFolder = blocked } }).WalkEveryRoad();
+
+        Assert.Null(app.ExitCode);
+        Assert.Contains("cannot be written", Assert.Single(app.Host.LinesOf(LogLevel.Warning)));
+    }
+
     /// <summary>Of the pictures, the first of each folder.</summary>
     private static IEnumerable<string> EveryFile() => Directory.GetFiles(Repo.Content, "*", SearchOption.AllDirectories)
         .Select(file => Path.GetRelativePath(Repo.Content, file).Replace('\\', '/')).Order()

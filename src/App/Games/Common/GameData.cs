@@ -61,13 +61,24 @@ public sealed class GameData
     public float rotation { get => Settings.GetFloat(KeyRotation); set => Settings.SetFloat(KeyRotation, value); }
     public bool HasCustomImage { get => Common.GetBool(KeyHasCustomImage); set => Common.SetBool(KeyHasCustomImage, value); }
 
-    /// <summary>The folder of the player's photos. It exists once this has been read.</summary>
+    /// <summary>
+    /// The folder of the player's photos. It exists once this has been read, unless the user's folder cannot be written;
+    /// then it stays missing and the games go on without photos.
+    /// </summary>
     public string CustomImageRootDir
     {
         get
         {
             var folder = $"{Run.Current.Options.CacheFolder}/CustomImage";
-            FileUtil.CreateDir(folder);
+            try
+            {
+                FileUtil.CreateDir(folder);
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                Log.Verbose($"GameData CustomImageRootDir cannot be made: {error.Message}");
+            }
+
             return folder;
         }
     }

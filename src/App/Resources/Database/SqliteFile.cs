@@ -5,7 +5,7 @@ namespace Ombrix.Resources;
 /// <summary>One SQLite database file. A statement that fails is logged and gives no rows; nothing here throws.</summary>
 public sealed class SqliteFile : IDisposable
 {
-    private const int CorruptError = 11, NotADatabaseError = 26;
+    private const int ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14, NotADatabaseError = 26;
 
     private SqliteConnection? connection;
 
@@ -20,7 +20,12 @@ public sealed class SqliteFile : IDisposable
             connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             connection.Open();
         }
-        catch (Exception error) when (error is SqliteException || error.IsFileError())
+        catch (Exception error) when (IsRefusal(error))
+        {
+            UserFolder.ReportRefusal(path, error);
+            Dispose();
+        }
+        catch (SqliteException error)
         {
             Log.Warning($"{path}: {error.Message}");
             Dispose();
@@ -54,6 +59,11 @@ public sealed class SqliteFile : IDisposable
             StartAnew(connection.DataSource);
             return null;
         }
+        catch (Exception error) when (IsRefusal(error))
+        {
+            UserFolder.ReportRefusal(connection.DataSource, error);
+            return null;
+        }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
             Log.Warning($"{connection.DataSource}: {error.Message}");
@@ -67,6 +77,10 @@ public sealed class SqliteFile : IDisposable
         connection?.Dispose();
         connection = null;
     }
+
+    /// <summary>Whether the folder, rather than the file, is at fault.</summary>
+    private static bool IsRefusal(Exception error) =>
+        error.IsFileError() || error is SqliteException { SqliteErrorCode: ReadOnlyError or CannotOpenError };
 
     /// <summary>A damaged file would refuse every save from now on.</summary>
     private void StartAnew(string path)

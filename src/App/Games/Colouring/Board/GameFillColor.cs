@@ -117,7 +117,7 @@ public sealed partial class GameFillColor : GameBase
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Warning($"{filepath}: {error.Message}");
+            UserFolder.ReportRefusal(filepath, error);
             return false;
         }
     }

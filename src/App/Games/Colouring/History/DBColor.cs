@@ -71,7 +71,7 @@ public sealed class DBColor : DBBase
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Warning($"{file}: {error.Message}");
+            UserFolder.ReportRefusal(file, error);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class ItemPictures
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Warning($"The photo could not be saved as {path}: {error.Message}");
+            UserFolder.ReportRefusal(path, error);
             return false;
         }
 
