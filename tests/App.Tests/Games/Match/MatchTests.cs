@@ -32,8 +32,14 @@ public sealed class MatchTests
         using var app = TestApp.AtHome(new(look)).Tap("BtnMatch").TapCell(0);
         var name = Language.main.GetString(Cards[0].keyId);
 
-        PairAll(app).Snapshot("match-win").Tap("BtnNext");
+        PairAll(app).Snapshot("match-win");
+        var next = HeadlessHost.MiddleOf(app.Find("BtnNext"));
+        for (var tap = 0; tap < 6; tap++)
+        {
+            app.Host.Tap(next).Wait(0.1f);
+        }
 
+        app.Settle();
         Assert.Equal(name, Assert.Single(app.Machine.Spoken).Text);
         Assert.Equal((1, 2), (LevelManager.main.gameLevel, Cards.Count));
 

@@ -76,6 +76,23 @@ public sealed class StickerTests
     }
 
     [Fact]
+    public void One_release_gives_one_verdict_where_silhouettes_overlap()
+    {
+        using var app = Open(GroupPlace, new() { Verbose = true });
+        var (item, other) = (Loose[0], Loose[1]);
+        var strangers = Board.listItemRight.FindAll(each => !each.isDisplayInLeft)[..2];
+        strangers.ForEach(each => each.obj!.Transform.LocalPosition = item.obj!.Transform.LocalPosition);
+        int Fails() => app.Lines.Count(line => line.Text == "OnGameFail");
+
+        Stick(app, item);
+        Assert.Equal((true, 0), (item.isSticked, Fails()));
+
+        app.Drag(Middle(other.objSticker), Middle(item.obj));
+        Assert.Equal(1, Fails());
+        Assert.False(other.isSticked);
+    }
+
+    [Fact]
     public void A_sticker_that_meets_no_open_silhouette_stays_within_reach_and_on_top()
     {
         using var app = Open(GroupPlace);
@@ -170,6 +187,7 @@ public sealed class StickerTests
         app.Tap(places.GetItem(GroupPlace)!.Object);
         Assert.NotEqual(next, SecondListed());
         Assert.Equal(RandomPlace, LevelManager.main.placeLevel);
+        Assert.True(app.PressBack().Shows<UIHomeDefault>());
 
         Play(app.Restart(), RandomPlace);
         Assert.Equal(next, Loose[0].id);
