@@ -14,6 +14,7 @@ public class SavingTests
         app.Tap("BtnColorInput").Tap("Bar").TypeInto("FieldG", "225").TypeInto("FieldB", "255");
         app.Snapshot("colouring-picker").Tap("BtnYes").TapPicture(Sky);
         app.Tap("BtnStraw").Snapshot("colouring").Tap("BtnSave").Snapshot("colouring-saved");
+        Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
         var painting = app.Painting();
 
         app.Restart().Tap("BtnFillColor").TapCell(0).Snapshot("colouring-selector").Tap("BtnBack");
