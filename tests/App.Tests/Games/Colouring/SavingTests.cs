@@ -9,11 +9,12 @@ public class SavingTests
     public void A_painting_survives_a_restart_and_is_continued_from_the_gallery(Look look)
     {
         using var app = AtList(new(look)).Snapshot("colouring-list").Tap("BtnGallery").Snapshot("colouring-gallery-empty");
-        app.PressBack().TapCell(0).Snapshot("colouring-start").Tap("BtnTools").TapPicture(Body);
+        app.Tap("BtnBack").TapCell(0).Snapshot("colouring-start").Tap("BtnTools").TapPicture(Body);
         app.Tap("BtnColor").Snapshot("colouring-palette").TapCell(11).TapPicture(Sea);
         app.Tap("BtnColorInput").Tap("Bar").TypeInto("FieldG", "225").TypeInto("FieldB", "255");
         app.Snapshot("colouring-picker").Tap("BtnYes").TapPicture(Sky);
         app.Tap("BtnStraw").Snapshot("colouring").Tap("BtnSave").Snapshot("colouring-saved");
+        Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
         var painting = app.Painting();
 
         app.Restart().Tap("BtnFillColor").TapCell(0).Snapshot("colouring-selector").Tap("BtnBack");
