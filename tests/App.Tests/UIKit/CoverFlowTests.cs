@@ -102,6 +102,26 @@ public class CoverFlowTests
         Assert.Equal(6 + tapped, InFront());
     }
 
+    [Fact]
+    public void On_a_phone_every_geometry_stands_along_the_long_side()
+    {
+        using var app = TestApp.Boot(CoverFlowScene with { Phone = true });
+        var flow = app.Find<UICollectionView>();
+        app.Host.PressKey(Key.Right).PressKey(Key.Right);
+
+        foreach (var (tab, name) in new[] { "covers", "carousel", "papers", "pile" }.Index())
+        {
+            app.Tap(app.Find<UISegment>().GetItem(tab)!.Object).Snapshot($"coverflow-{name}");
+            Assert.Equal(2, Input.Pick(Screen.Size / 2)!.Value.Object.Require<UICellCover>().Index);
+        }
+
+        app.Tap(app.Find<UISegment>().GetItem(0)!.Object);
+        var (front, next) = (HeadlessHost.MiddleOf(Cell(flow, 2).Object), HeadlessHost.MiddleOf(Cell(flow, 3).Object));
+        Assert.True(Math.Abs(next.Y - front.Y) > Math.Abs(next.X - front.X));
+        app.Tap(next);
+        Assert.Equal(3, Input.Pick(Screen.Size / 2)!.Value.Object.Require<UICellCover>().Index);
+    }
+
     private static iCollectionViewCell Cell(UICollectionView flow, int index) => flow.m_cells.Single(cell => cell.Index == index);
 
     private static UICollectionView Flow(TestApp app, int count, bool wraps)
