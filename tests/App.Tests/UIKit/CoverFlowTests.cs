@@ -78,6 +78,45 @@ public class CoverFlowTests
     }
 
     [Theory]
+    [InlineData(4, 5)]
+    [InlineData(9, 13)]
+    [InlineData(16, 21)]
+    [InlineData(30, 21)]
+    public void A_carousel_leaves_a_gap_at_the_back_of_its_ring(int cells, int places)
+    {
+        using var app = TestApp.Blank();
+        var layout = new CarouselFlowLayout();
+
+        layout.PreLayout([], [.. Enumerable.Repeat<iCollectionViewCell>(null!, cells)], dragging: false);
+
+        Assert.Equal(Math.Tau / places, layout.Angle, 1e-9);
+        AssertNear(0, 0, new(layout.Position(0, 0).X, layout.Position(0, 0).Z));
+        AssertNear(10 * MathF.Sin(MathF.Tau / places), 10 - 10 * MathF.Cos(MathF.Tau / places), new(layout.Position(1, 0).X, layout.Position(1, 0).Z));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(-2, 0, 0)]
+    [InlineData(20, -10, 9)]
+    public void Sheets_are_tilted_by_whole_degrees_and_scattered_alike_each_time(float spread, int least, int most)
+    {
+        using var app = TestApp.Blank();
+        List<object> records = [.. Enumerable.Range(0, 40).Select(_ => new object())];
+        float[] Tilts(MessyPaperFlowLayout layout) =>
+            [.. Enumerable.Range(0, 40).SelectMany(i => new[] { layout.RotationAngle(1, i), layout.RotationAngle(-1, i) })];
+        var (first, second) = (new MessyPaperFlowLayout(), new MessyPaperFlowLayout());
+        first.m_rotationOffsetScale = second.m_rotationOffsetScale = spread;
+
+        first.PreLayout(records, [], dragging: false);
+        second.PreLayout(records, [], dragging: false);
+
+        Assert.All(Tilts(first), tilt => Assert.True(tilt == MathF.Round(tilt) && tilt >= least && tilt <= most));
+        Assert.Equal(Tilts(first), Tilts(second));
+        Assert.Equal(0, first.RotationAngle(0, 3));
+        Assert.Equal(first.RotationAngle(1, 3) / 2, first.RotationAngle(0.5f, 3));
+    }
+
+    [Theory]
     [InlineData(0, "covers", 1)]
     [InlineData(1, "carousel", 1)]
     [InlineData(2, "papers", 1)]
