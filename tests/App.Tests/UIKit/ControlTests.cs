@@ -102,12 +102,12 @@ public class ControlTests
         Assert.Same(Frame(0), loading.imageLoading.Texture);
     }
 
-    [Fact]
-    public void The_controls_sit_for_their_picture()
+    [Theory, EveryLook]
+    public void The_controls_sit_for_their_picture(Look look)
     {
-        using var app = TestApp.Blank();
+        using var app = TestApp.Blank(new(look));
         var column = Widget<UIImage>("UIPanel").Object;
-        column.Transform.Size = new(1400, 1440);
+        column.Transform.Size = new(MathF.Min(1400, AppSceneBase.main.sizeCanvas.X - 96), 1440);
         column.Add<LayOutVertical>().space = new(0, 40);
         Widget<UIInputBar>("UIInputBar", it => it.keyTextPlaceHold = "STR_MORE", column);
         Widget<UIInputBar>("UIInputBar", parent: column).text = "Mia 米娅";

@@ -78,6 +78,45 @@ public class CoverFlowTests
     }
 
     [Theory]
+    [InlineData(4, 5)]
+    [InlineData(9, 13)]
+    [InlineData(16, 21)]
+    [InlineData(30, 21)]
+    public void A_carousel_leaves_a_gap_at_the_back_of_its_ring(int cells, int places)
+    {
+        using var app = TestApp.Blank();
+        var layout = new CarouselFlowLayout();
+
+        layout.PreLayout([], [.. Enumerable.Repeat<iCollectionViewCell>(null!, cells)], dragging: false);
+
+        Assert.Equal(Math.Tau / places, layout.Angle, 1e-9);
+        AssertNear(0, 0, new(layout.Position(0, 0).X, layout.Position(0, 0).Z));
+        AssertNear(10 * MathF.Sin(MathF.Tau / places), 10 - 10 * MathF.Cos(MathF.Tau / places), new(layout.Position(1, 0).X, layout.Position(1, 0).Z));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(-2, 0, 0)]
+    [InlineData(20, -10, 9)]
+    public void Sheets_are_tilted_by_whole_degrees_and_scattered_alike_each_time(float spread, int least, int most)
+    {
+        using var app = TestApp.Blank();
+        List<object> records = [.. Enumerable.Range(0, 40).Select(_ => new object())];
+        float[] Tilts(MessyPaperFlowLayout layout) =>
+            [.. Enumerable.Range(0, 40).SelectMany(i => new[] { layout.RotationAngle(1, i), layout.RotationAngle(-1, i) })];
+        var (first, second) = (new MessyPaperFlowLayout(), new MessyPaperFlowLayout());
+        first.m_rotationOffsetScale = second.m_rotationOffsetScale = spread;
+
+        first.PreLayout(records, [], dragging: false);
+        second.PreLayout(records, [], dragging: false);
+
+        Assert.All(Tilts(first), tilt => Assert.True(tilt == MathF.Round(tilt) && tilt >= least && tilt <= most));
+        Assert.Equal(Tilts(first), Tilts(second));
+        Assert.Equal(0, first.RotationAngle(0, 3));
+        Assert.Equal(first.RotationAngle(1, 3) / 2, first.RotationAngle(0.5f, 3));
+    }
+
+    [Theory]
     [InlineData(0, "covers", 1)]
     [InlineData(1, "carousel", 1)]
     [InlineData(2, "papers", 1)]
@@ -100,6 +139,26 @@ public class CoverFlowTests
         // Two eighths of the screen count, after the little that it takes to begin.
         app.Drag(middle, middle - new Vector2(300, 0));
         Assert.Equal(6 + tapped, InFront());
+    }
+
+    [Fact]
+    public void On_a_phone_every_geometry_stands_along_the_long_side()
+    {
+        using var app = TestApp.Boot(CoverFlowScene with { Phone = true });
+        var flow = app.Find<UICollectionView>();
+        app.Host.PressKey(Key.Right).PressKey(Key.Right);
+
+        foreach (var (tab, name) in new[] { "covers", "carousel", "papers", "pile" }.Index())
+        {
+            app.Tap(app.Find<UISegment>().GetItem(tab)!.Object).Snapshot($"coverflow-{name}");
+            Assert.Equal(2, Input.Pick(Screen.Size / 2)!.Value.Object.Require<UICellCover>().Index);
+        }
+
+        app.Tap(app.Find<UISegment>().GetItem(0)!.Object);
+        var (front, next) = (HeadlessHost.MiddleOf(Cell(flow, 2).Object), HeadlessHost.MiddleOf(Cell(flow, 3).Object));
+        Assert.True(Math.Abs(next.Y - front.Y) > Math.Abs(next.X - front.X));
+        app.Tap(next);
+        Assert.Equal(3, Input.Pick(Screen.Size / 2)!.Value.Object.Require<UICellCover>().Index);
     }
 
     private static iCollectionViewCell Cell(UICollectionView flow, int index) => flow.m_cells.Single(cell => cell.Index == index);

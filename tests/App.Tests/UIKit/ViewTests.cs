@@ -15,7 +15,10 @@ public class ViewTests
             views.Add(Box(10, 10, Box(10, 10, views[^1].Object)).Add<CountingView>(view => view.CallsBase = depth % 3 != 0));
         }
 
+        // Starting together, the views are laid out as one tree, and once more before they are drawn.
         app.Step();
+        Assert.All(views, view => Assert.Equal(2, view.Layouts));
+
         views[20].Object.Active = false;
         views.ForEach(view => view.Layouts = 0);
         views[0].LayOut();
