@@ -1,4 +1,5 @@
 using Ombrix.Frame;
+using Ombrix.Services;
 using SkiaSharp;
 
 namespace Ombrix.Desktop.Tests;
@@ -87,6 +88,31 @@ public sealed class ProgramTests : IDisposable
 
         display.WaitForColour(program, 500, 400, SKColors.Blue);
         program.WaitUntil(renderer, () => program.Errors.Contains($"{renderer} draws 1024 x 768 pixels"));
+    }
+
+    [LinuxFact]
+    public void A_plain_start_makes_no_connection_to_any_network()
+    {
+        using var display = new VirtualDisplay();
+        _folder.Write("data/settings.json", $$"""{ "{{DataPrivacy.KEY_DISABLE_UIPRIVACY}}": 1 }""");
+        var trace = _folder["connections.txt"];
+
+        using var program = ChildProcess.Traced(trace, "playbox.dll", display, ["--verbose", "--data", _folder["data"]]);
+
+        // The store check, the IP lookup and the resource pack's check have all ended by then.
+        program.WaitUntil("the start's checks", () => program.Errors.Contains("IPInfo  OnHttpRequestFinished")
+            && program.Errors.Contains("Appversion ParseFinished callbackFinished")
+            && program.Errors.Any(line => line.StartsWith("CloudRes Config.main.urlVersionCloudRes")));
+        program.WaitUntil("a picture", () => display.Capture(display.WaitForWindow(program)).Any(pixel => pixel != SKColors.Black));
+
+        // The tracer ends with the program, and has then written all.
+        using (var end = new ChildProcess("kill", ["-TERM", File.ReadLines(trace).First().Split(' ')[0]]))
+        {
+            end.Exit();
+        }
+
+        Assert.Equal(0, program.Exit());
+        Assert.DoesNotContain(File.ReadAllLines(trace), line => line.Contains("AF_INET"));
     }
 
     [LinuxFact]

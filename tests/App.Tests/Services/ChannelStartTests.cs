@@ -7,17 +7,18 @@ public sealed class ChannelStartTests
     /// <summary>Outlasts the health notice that some channels begin with.</summary>
     private const float StartSeconds = 3;
 
+    // Without servers the review counts as over at once, but on "huawei"; the first version on "oppo" has no ads at all.
     [Theory]
-    [InlineData("xiaomi", true, true)]
-    [InlineData("4399", true, true)]
-    [InlineData("oppo", true, true)]
-    [InlineData("vivo", true, true)]
-    [InlineData("taptap", false, true)]
-    [InlineData("huawei", false, false)]
-    [InlineData("gp", false, true)]
-    [InlineData("gp_aab", false, true)]
-    [InlineData("gp_aab_noad", false, true)]
-    public void Each_channel_reaches_the_home_without_servers(string channel, bool asksConsent, bool passesReview)
+    [InlineData("xiaomi", true, true, "interstitial xiaomi")]
+    [InlineData("4399", true, true, "interstitial 4399")]
+    [InlineData("oppo", true, true, "")]
+    [InlineData("vivo", true, true, "interstitial vivo")]
+    [InlineData("taptap", false, true, "interstitial gdt")]
+    [InlineData("huawei", false, false, "")]
+    [InlineData("gp", false, true, "splash admob")]
+    [InlineData("gp_aab", false, true, "splash admob")]
+    [InlineData("gp_aab_noad", false, true, "splash admob")]
+    public void Each_channel_starts_with_its_own_consent_review_and_ad(string channel, bool asksConsent, bool passesReview, string ad)
     {
         using var app = TestApp.Boot(OnAndroid(channel) with { Consented = false }).Wait(StartSeconds);
         Assert.Equal(asksConsent, !app.Shows<UIHomeBase>());
@@ -31,6 +32,7 @@ public sealed class ChannelStartTests
         Assert.True(app.Shows<UIHomeBase>());
         Assert.Equal(passesReview, AppVersion.appCheckHasFinished);
         Assert.Empty(app.Warnings);
+        Assert.Equal(ad, AdsShown(app));
     }
 
     [Fact]
@@ -46,5 +48,45 @@ public sealed class ChannelStartTests
         server.Release();
         app.WaitUntil(app.Shows<UIHomeBase>);
         Assert.Equal("1.0.0", AppVersion.main.appVersionBase?.strVersionStore);
+    }
+
+    [Fact]
+    public void No_server_holds_the_start_up_for_more_than_ten_seconds()
+    {
+        // The publishing API is the slowest road: two requests, one after the other, before the home may show.
+        using var server = new LoopbackServer();
+        var stalls = new LoopbackAnswer("{}") { StallsAfter = 1 };
+        server.Serve("/api/oauth2/v1/token", stalls);
+        server.Serve("/api/publish/v2/app-info", stalls);
+        using var app = TestApp.Boot(OnAndroid("huawei").WithHosts(server, Host.HuaweiApi));
+        app.WaitUntil(() => server.Requests.Count > 0);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+
+        app.WaitUntil(app.Shows<UIHomeBase>);
+
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.False(AppVersion.appCheckHasFinished);
+    }
+
+    /// <summary>The ads that covered the screen, each with the network that was set for it.</summary>
+    private static string AdsShown(TestApp app)
+    {
+        var kinds = new Dictionary<string, string> { ["AdSplashCommon"] = "splash", ["AdInsertCommon"] = "interstitial" };
+        var sources = new Dictionary<string, string>();
+        var shown = new List<string>();
+        foreach (var call in app.Android.Calls.Where(call => kinds.ContainsKey(call.Name.Split('.')[0])))
+        {
+            if (call.Method.EndsWith("setAd"))
+            {
+                sources[call.ClassName] = (string)call.Arguments[0]!;
+            }
+            else if (call.Method.EndsWith("show"))
+            {
+                shown.Add($"{kinds[call.Name.Split('.')[0]]} {sources.GetValueOrDefault(call.ClassName)}");
+            }
+        }
+
+        return string.Join(", ", shown);
     }
 }

@@ -6,6 +6,7 @@ namespace Ombrix.Tests.Services;
 public sealed class PromotionBannerTests : IDisposable
 {
     private const string ListPath = "/adbanner/ad_list.json";
+    private const string Sign = "0123456789abcdef0123456789abcdef";
 
     private readonly LoopbackServer server = new();
 
@@ -69,12 +70,15 @@ public sealed class PromotionBannerTests : IDisposable
             : app.Lines.Any(line => line.Text.StartsWith("UIAdBanner OnHttpRequestFinished"))).Settle();
 
         Assert.False(banner.visible);
+        Assert.Equal($"{ListPath}?sign={Sign}&t=1700000000", server.Requests[0].Target);
+        app.AssertKeptSecret(Sign);
     }
 
     private static LoopbackAnswer List(params JsonNode[] entries) =>
         new(new JsonObject { ["app"] = new JsonArray(entries) }.ToJsonString());
 
-    private TestApp Start(AppSetup setup) => TestApp.Blank(setup.WithHosts(server, Host.CloudStorage));
+    private TestApp Start(AppSetup setup) => TestApp.Blank(setup.WithHosts(server, Host.CloudStorage)
+        .WithSetting(Credential.PromotionSign, Sign).WithSetting(Credential.PromotionSignTime, "1700000000"));
 
     private UIAdBanner Show(LoopbackAnswer list)
     {

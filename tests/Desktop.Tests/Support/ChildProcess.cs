@@ -33,9 +33,15 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Starts a program of the build on a display, or on none, and out of reach of the machine's own.</summary>
     public static ChildProcess Dotnet(
         string assembly, VirtualDisplay? display, IEnumerable<string> arguments, params (string, string?)[] environment) =>
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments],
-            [("DISPLAY", display?.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", null), ("SDL_VIDEODRIVER", null),
-                ("SDL_AUDIO_DRIVER", "none"), .. environment]);
+        new("dotnet", [Path.Combine(AppContext.BaseDirectory, assembly), .. arguments], [.. Isolated(display), .. environment]);
+
+    /// <summary>
+    /// As <see cref="Dotnet"/>, with every connection that it or its children try written to a file, which begins with the
+    /// program's own start. <see cref="Terminate"/> then ends the tracer, not the program.
+    /// </summary>
+    public static ChildProcess Traced(string traceFile, string assembly, VirtualDisplay? display, IEnumerable<string> arguments) =>
+        new("strace", ["-f", "-qq", "-e", "trace=execve,connect,sendto,sendmsg", "-o", traceFile,
+            "dotnet", Path.Combine(AppContext.BaseDirectory, assembly), .. arguments], Isolated(display));
 
     /// <summary>Waits, with patience enough for a very busy machine. Fails at once when the program ends instead.</summary>
     public void WaitUntil(string what, Func<bool> condition)
@@ -77,6 +83,10 @@ internal sealed class ChildProcess : IDisposable
         _process.WaitForExit();
         _process.Dispose();
     }
+
+    private static (string, string?)[] Isolated(VirtualDisplay? display) =>
+        [("DISPLAY", display?.Name), ("WAYLAND_DISPLAY", null), ("SDL_VIDEO_DRIVER", null), ("SDL_VIDEODRIVER", null),
+            ("SDL_AUDIO_DRIVER", "none")];
 
     private static void Keep(string? line, ConcurrentQueue<string> lines)
     {
