@@ -48,9 +48,14 @@ internal sealed class Census
 
     public override string ToString() => $"{Objects.Values.Sum()} objects, {ArrayBytes >> 20} MB in arrays";
 
-    /// <summary>The runtime's own, and the harness with its records of what was played and called.</summary>
+    /// <summary>
+    /// The runtime's own, the harness with its records of what was played and called, and the pictures cached by their
+    /// paths: the games draw those by chance, so a new one may come with almost every walk, but no more than the
+    /// content holds.
+    /// </summary>
     private static bool IsOutside(object each) =>
         each is MemberInfo or Assembly or ExecutionContext or Thread or Task or HttpClient or IMachine or RunOptions
+            or TextureCache
         || (each is SynchronizationContext && each.GetType().Assembly != typeof(Run).Assembly);
 
     private static bool MayHoldObjects(Type type) =>

@@ -55,6 +55,24 @@ public class PropTests
     }
 
     [Fact]
+    public void The_tool_bar_fits_the_buttons_on_show_and_then_asks_for_no_further_layout()
+    {
+        var heights = new List<float>();
+        foreach (var place in new[] { FruitPlace, CustomPlace })
+        {
+            using var app = Open(new() { Stored = { ["KEY_HasCustomImage"] = true } }, place);
+            var bar = UIGameMerge.main!.uiToolBar;
+
+            bar.LayOut();
+
+            Assert.False(AppSceneUtil.isNeedLayout);
+            heights.Add(bar.Transform.Size.Y);
+        }
+
+        Assert.Equal(144 + 24, heights[1] - heights[0]);
+    }
+
+    [Fact]
     public void After_the_review_only_a_finished_video_grants_a_prop_and_only_once()
     {
         using var app = Open(new() { Stored = { ["app_check_finished"] = true } });

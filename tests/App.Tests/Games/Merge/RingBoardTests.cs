@@ -29,6 +29,20 @@ public sealed class RingBoardTests
     }
 
     [Theory]
+    [InlineData(235, new[] { 0, 1 })]
+    [InlineData(305, new[] { 1, 0 })]
+    public void A_shot_beside_a_lone_item_rolls_in_on_its_own_side(float aim, int[] expected)
+    {
+        using var app = Open();
+        Lay(270, 1);
+
+        app.Shoot(aim, rank: 0);
+
+        Assert.Equal(expected, Ranks);
+        AssertItemsTouch();
+    }
+
+    [Theory]
     [InlineData(new[] { 0 }, 0, new[] { 1 }, 10)]
     [InlineData(new[] { 4, 3, 2 }, 2, new[] { 5 }, 20 + (30 + 2 * 3) + (40 + 3 * 4))]
     [InlineData(new[] { 3, 10, 9 }, 9, new[] { 3 }, 90 + (100 + 2 * 10))]

@@ -94,9 +94,13 @@ public sealed partial class GameMergeZuma : IActionRotationAngleDelegate
         static float Arc(float one, float other) => Math.Abs(ItemRing.Turn(one, other));
     }
 
-    /// <summary>Whether the track at this angle is nearer to the ring's first item than to its last.</summary>
-    public bool IsAddHeadOrEnd(float angle) =>
-        ring.DistanceTwoAngle(angle, listItem[0].angle) < ring.DistanceTwoAngle(angle, listItem[^1].angle);
+    /// <summary>
+    /// Whether the track at this angle is nearer to the ring's first item than to its last. Beside a lone item, which is
+    /// both, the side decides, so that the shot never rolls through it.
+    /// </summary>
+    public bool IsAddHeadOrEnd(float angle) => listItem.Count == 1
+        ? ItemRing.Turn(listItem[0].angle, angle) < 0
+        : ring.DistanceTwoAngle(angle, listItem[0].angle) < ring.DistanceTwoAngle(angle, listItem[^1].angle);
 
     /// <summary>The end of the ring to which a shot at this angle rolls.</summary>
     public UIMergeItem GetItemAngleToActionRotation(float angle) => IsAddHeadOrEnd(angle) ? listItem[0] : listItem[^1];
