@@ -2,8 +2,9 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Debian's names. Fonts, the voice, the address opener, and the libraries that the window and the sound device load.
-play_packages=(fonts-quicksand fonts-wqy-microhei libfontconfig1 espeak-ng xdg-utils
+# Debian's names. Fonts, the voice, the address opener, the file dialog (which the window library shows through
+# zenity where no desktop portal answers), and the libraries that the window and the sound device load.
+play_packages=(fonts-quicksand fonts-wqy-microhei libfontconfig1 espeak-ng xdg-utils zenity
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libgl1 libpulse0)
 # A display without a monitor, a mouse without a hand, OpenGL without a graphics card, and a watch on connections.
 test_packages=(xvfb xdotool libgl1-mesa-dri strace)
