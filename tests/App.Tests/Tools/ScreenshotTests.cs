@@ -72,6 +72,22 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Theory]
+    [InlineData(451, 300)]
+    [InlineData(450, 299)]
+    public void A_picture_of_another_size_is_resized_even_when_one_side_fits(int width, int height)
+    {
+        using var app = TestApp.Boot(Maker);
+        var maker = UIScreenShotController.main;
+        maker.GotoDevice(maker.FindDeviceByName("weibo"));
+        app.Wait(1);
+
+        Screen.SetResolution(width, height);
+        maker.DoSave();
+
+        Assert.Equal(new Vector2(450, 300), LoadTexture.LoadFromFile(Assert.Single(Written(app)))!.Size);
+    }
+
+    [Theory]
     [InlineData(null, "")]
     [InlineData("104123", "104123")]
     public void The_certificate_prints_the_configured_id_or_leaves_its_line_blank(string? id, string printed)
