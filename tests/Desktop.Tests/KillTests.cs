@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Ombrix.Frame;
 using Ombrix.Game;
@@ -45,6 +46,70 @@ public sealed class KillTests(ITestOutputHelper output)
             }
         });
         output.WriteLine($"Kills that left a draft: {string.Join(", ", Drafts.Zip(inMidWrite))}");
+    }
+
+    [LinuxFact]
+    public void Pictures_that_the_level_maker_rewrites_in_place_are_whole_after_a_kill_in_mid_write()
+    {
+        const string Place = "Assets/GameRes/image/Fruit";
+        const int Side = 2048, Pictures = 6;
+        using var content = CopyOfContent();
+        using var noise = new Texture(Side, Side);
+        new Random(LongRun.Seed).NextBytes(MemoryMarshal.AsBytes(noise.Texels));
+        noise.Apply();
+        var original = noise.EncodePng();
+        var inMidWrite = 0;
+        foreach (var kill in Enumerable.Range(0, LongRun.Kills ?? 3))
+        {
+            var pictures = Enumerable.Range(0, Pictures).Select(n => content.Write($"{Place}/{n}.png", original)).ToList();
+            var delay = TimeSpan.FromMilliseconds(new Random(LongRun.Seed + kill).NextDouble() * 20);
+            using var data = new TempFolder();
+            using var killed = new ManualResetEventSlim();
+            using var watcher = new FileSystemWatcher(content[Place], "*.tmp") { EnableRaisingEvents = true };
+            using var program = ChildProcess.Dotnet(
+                "playbox.dll", display: null, ["tools", "--do", "levels", "--content", content.Path, "--data", data.Path]);
+            watcher.Created += (_, _) => KillAfter(program, delay, killed);
+
+            program.WaitUntil("a draft of a picture", () => killed.IsSet);
+
+            program.Exit();
+            inMidWrite += Directory.GetFiles(content[Place], "*.tmp").Length;
+            Assert.All(pictures, file =>
+            {
+                using var picture = Texture.Decode(File.ReadAllBytes(file));
+                Assert.Contains(picture?.Width ?? 0, new[] { Side, Side / 2 });
+            });
+        }
+
+        output.WriteLine($"Kills that left a draft: {inMidWrite}");
+    }
+
+    private static TempFolder CopyOfContent()
+    {
+        var copy = new TempFolder();
+        foreach (var file in Directory.GetFiles(Repo.Content, "*", SearchOption.AllDirectories))
+        {
+            var name = Path.GetRelativePath(Repo.Content, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy[name])!);
+            File.Copy(file, copy[name]);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Sleeping is too coarse for a write that takes a millisecond.</summary>
+    private static void KillAfter(ChildProcess program, TimeSpan delay, ManualResetEventSlim killed)
+    {
+        if (!killed.IsSet)
+        {
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
+            {
+                Thread.Yield();
+            }
+
+            killed.Set();
+            program.Kill();
+        }
     }
 
     private static TempFolder ConsentedFolder()
@@ -105,20 +170,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
         void WaitUntilKilledOr(string what, Func<bool> condition) => program.WaitUntil(what, () => killed.IsSet || condition());
 
-        void Kill(object sender, FileSystemEventArgs change)
-        {
-            if (!killed.IsSet)
-            {
-                // Sleeping is too coarse for a write that takes a millisecond.
-                for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
-                {
-                    Thread.Yield();
-                }
-
-                killed.Set();
-                program.Kill();
-            }
-        }
+        void Kill(object sender, FileSystemEventArgs change) => KillAfter(program, delay, killed);
     }
 
     /// <summary>Answers the gallery's rows. Looks at a copy, which leaves any recovery to the program's next start.</summary>

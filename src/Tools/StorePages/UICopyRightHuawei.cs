@@ -34,11 +34,15 @@ public sealed class UICopyRightHuawei : Certificate
         var job = CmdToolData.main;
         textName.Text = Common.BlankString(job.apptitle) ? OwnName() : job.apptitle;
         Config.main.ReParseJson(IsHd);
-        textAppId.Text = Common.BlankString(job.appid) ? Config.main.GetAppIdOfStore(Source.HUAWEI) : job.appid;
+        textAppId.Text = Common.BlankString(job.appid) ? OwnId() : job.appid;
         Log.Verbose($"name={textName.Text} appid={textAppId.Text} ishd={IsHd}");
         base.OnStart();
         OnUIDidFinish();
     }
+
+    /// <summary>Blank where the configuration has none: the sheet is filled in by hand then, and a "0" would be taken for one.</summary>
+    private static string OwnId() =>
+        Config.main.GetAppIdOfStore(Source.HUAWEI) is var id && id != Config.NoId ? id : "";
 
     /// <summary>The certificate is a Chinese document, and a PC does not know the name of the installed app.</summary>
     private string OwnName()

@@ -71,6 +71,38 @@ public sealed class ScreenshotTests : IDisposable
         Assert.Contains("icon.jpg: IconViewController was not ready", Assert.Single(_shop.Complaints));
     }
 
+    [Theory]
+    [InlineData(451, 300)]
+    [InlineData(450, 299)]
+    public void A_picture_of_another_size_is_resized_even_when_one_side_fits(int width, int height)
+    {
+        using var app = TestApp.Boot(Maker);
+        var maker = UIScreenShotController.main;
+        maker.GotoDevice(maker.FindDeviceByName("weibo"));
+        app.Wait(1);
+
+        Screen.SetResolution(width, height);
+        maker.DoSave();
+
+        Assert.Equal(new Vector2(450, 300), LoadTexture.LoadFromFile(Assert.Single(Written(app)))!.Size);
+    }
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("104123", "104123")]
+    public void The_certificate_prints_the_configured_id_or_leaves_its_line_blank(string? id, string printed)
+    {
+        const string Platform = "Resources/ConfigData/config/config_android.json";
+        var config = JsonNode.Parse(File.ReadAllText($"{Repo.Content}/{Platform}"))!;
+        config["APPID"] = id is null ? new JsonObject() : new JsonObject { ["huawei"] = id };
+        using var app = TestApp.Boot(Maker with { Files = new() { [Platform] = config.ToJsonString() } });
+        var maker = UIScreenShotController.main;
+
+        maker.GotoDevice(maker.FindDeviceByName("copyright"));
+
+        Assert.Equal(printed, app.Wait(1).Find<UICopyRightHuawei>().textAppId.Text);
+    }
+
     [Fact]
     public void Resized_devices_take_their_pictures_from_a_device_of_their_shape()
     {
