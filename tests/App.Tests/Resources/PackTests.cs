@@ -94,17 +94,26 @@ public sealed class PackTests : IDisposable
         Assert.Single(Directory.GetFiles($"{app.DataFolder}/cache", "*", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void A_swap_that_was_killed_half_way_gives_the_old_pack_back()
+    /// <param name="folders">What an install that was killed left: the pack folder and those beside it, with their versions.</param>
+    [Theory]
+    [InlineData("old after the first move", ".old=old", "old")]
+    [InlineData("new after the second move", "=new .old=old", "new")]
+    [InlineData("old while unpacking", "=old .new/CloudRes=new", "old")]
+    public void An_install_killed_at_any_step_leaves_one_whole_pack(string moment, string folders, string version)
     {
         using var app = Start();
-        FileUtil.WriteStringToFile($"{CloudRes.main.rootPath}.old/version.json", "old");
+        foreach (var (suffix, content) in folders.Split(' ').Select(each => each.Split('=')).Select(pair => (pair[0], pair[1])))
+        {
+            FileUtil.WriteStringToFile($"{CloudRes.main.rootPath}{suffix}/version.json", content);
+        }
+
         CloudRes.main.isNeedShow = true;
 
         app.Restart();
         CloudRes.main.StartParseVersion();
 
-        Assert.Equal("old", File.ReadAllText(VersionFile));
+        Assert.True(File.Exists(VersionFile), moment);
+        Assert.Equal((version, false), (File.ReadAllText(VersionFile), Directory.Exists($"{CloudRes.main.rootPath}.old")));
     }
 
     [Fact]
