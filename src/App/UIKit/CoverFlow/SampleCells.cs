@@ -45,7 +45,10 @@ public class QuadCell : TintedCell
 
     public sealed class QuadCellData
     {
-        public Color MainColor { get; set; }
+        /// <summary>Clear black until it is given a colour.</summary>
+        public Color m_color;
+
+        public Color MainColor { get => m_color; set => m_color = value; }
 
         /// <summary>Records that go round the colours, with <paramref name="groupSize"/> neighbours sharing each.</summary>
         public static List<object> Series(int count, Color[] colours, int groupSize) =>
