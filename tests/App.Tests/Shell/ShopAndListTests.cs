@@ -38,6 +38,21 @@ public sealed class ShopAndListTests
     }
 
     [Fact]
+    public void A_video_that_the_shop_did_not_start_earns_nothing_there()
+    {
+        using var app = TestApp.AtHome(ShellSetup.Published()).Open(ShopViewController.main);
+        app.TapCell(0).Tap("SheetClose").PressBack();
+        AdKitCommon.main.AdVideoDidFinish("any");
+        app.Settle();
+        var before = Common.gold;
+
+        AdKitCommon.main.AdVideoDidFinish("any");
+
+        app.Settle();
+        Assert.Equal(before, Common.gold);
+    }
+
+    [Fact]
     public void A_store_that_forbids_paying_for_ratings_has_no_such_row()
     {
         using var app = TestApp.Blank(ShellSetup.Published(channel: "huawei")).Open(ShopViewController.main);

@@ -24,6 +24,10 @@ public sealed class UIShop : UIListScreen
 
     public readonly List<ShopItemInfo> listItem = [];
     public UIImage imageGoldBg = null!;
+
+    // The ad kit has one slot for a video's answer, and keeps this shop in it after it has closed. Only a video that the
+    // shop itself started earns its gold, so that one watched for another screen's reward is not paid for twice.
+    private bool _isWaitingForVideo;
     public UIText textGold = null!;
 
     public static string GetDateString() => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -46,8 +50,9 @@ public sealed class UIShop : UIListScreen
 
     public void OnAdKitAdVideoFinish(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
     {
-        if (type == AdKitCommon.AdType.VIDEO && status == AdKitCommon.AdStatus.SUCCESFULL)
+        if (type == AdKitCommon.AdType.VIDEO && status == AdKitCommon.AdStatus.SUCCESFULL && _isWaitingForVideo)
         {
+            _isWaitingForVideo = false;
             OnBuyFinish(GOLD_VIDEO);
         }
     }
@@ -125,6 +130,10 @@ public sealed class UIShop : UIListScreen
         {
             // No ad plays there.
             OnBuyFinish(GOLD_VIDEO);
+        }
+        else
+        {
+            _isWaitingForVideo = true;
         }
     }
 
