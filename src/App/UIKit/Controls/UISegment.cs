@@ -5,7 +5,7 @@ public interface ISegmentDelegate
     void SegmentDidClick(UISegment seg, SegmentItem item);
 }
 
-/// <summary>A row of text tabs of which one is selected. It is centred while it fits, and scrolls when it does not.</summary>
+/// <summary>A row of tabs, each a picture and words, of which one is selected. It is centred while it fits, and scrolls when it does not.</summary>
 public class UISegment : UIView, ISegmentItemDelegate
 {
     public readonly List<SegmentItem> listItem = [];
@@ -19,22 +19,26 @@ public class UISegment : UIView, ISegmentItemDelegate
     public int indexSelect;
     public Color colorSel = Color.Red, colorUnSel = Color.White;
     public int itemFontSize = 24;
+
+    /// <summary>Puts each picture over its label, for a row that has more height than width to spare.</summary>
+    public bool isIconAbove;
     public ISegmentDelegate? iDelegate;
 
     /// <summary>Sets the look of the items that are added from now on.</summary>
     public void InitValue(int fontsize, Color colourSelected, Color colourUnselected) =>
         (itemFontSize, colorSel, colorUnSel) = (fontsize, colourSelected, colourUnselected);
 
-    /// <summary>Adds a tab that shows the record's title.</summary>
-    public void AddItem(ItemInfo info)
+    /// <summary>Adds a tab that shows the record's picture (<see cref="ItemInfo.pic"/>) and title.</summary>
+    public SegmentItem AddItem(ItemInfo info)
     {
         var item = Template.Copy(segmentItem, objContent);
         (item.iDelegate, item.index, item.colorSel, item.colorUnSel) = (this, listItem.Count, colorSel, colorUnSel);
         item.textTitle.FontSize = itemFontSize;
         item.UpdateInfo(info);
-        item.Transform.SizeDelta = new(Common.GetStringLength(info.title, AppString.STR_FONT_NAME, itemFontSize), 0);
+        item.labelWidth = Common.GetStringLength(info.title, AppString.STR_FONT_NAME, itemFontSize);
         listItem.Add(item);
         LayoutQueue.BeforeDraw(this);
+        return item;
     }
 
     /// <param name="isClick">Also tells the delegate, as a tap would.</param>
@@ -68,6 +72,7 @@ public class UISegment : UIView, ISegmentItemDelegate
 
     public override void LayOut()
     {
+        listItem.ForEach(item => item.FitTo(frame.Height, isIconAbove));
         var gaps = objContent.Require<LayOutHorizontal>().space.X * (listItem.Count + 1);
         var row = listItem.Sum(item => item.frame.Width) + gaps;
         objContent.Transform.Size = frame.Size with { X = MathF.Max(frame.Width, row) };

@@ -22,6 +22,26 @@ public class ColourToolTests
         Assert.Equal(Color.Blue, app.Board().colorFill);
     }
 
+    [Theory, EveryLook]
+    public void Each_pack_tab_shows_three_of_its_own_colours_and_the_whole_row_fits(Look look)
+    {
+        using var app = AtWhale(new(look)).Tap("BtnColor").Settle();
+        var packs = app.Find<UIColorBoardList>();
+        var row = packs.segment.Transform.WorldRect;
+
+        Assert.All(packs.segment.listItem, tab =>
+        {
+            var (plate, heap) = (tab.imageSel.Object.Transform.WorldRect, tab.objIcon.GetAllInChildren<UIColorPackIcon>().Single());
+            var shown = heap.swatches.Select(swatch => swatch.image.Color).ToList();
+            Assert.Equal(3, shown.Distinct().Count());
+            Assert.Subset(packs.listSort[tab.index].listColor.ToHashSet(), shown.ToHashSet());
+            Assert.True(Inside(heap.Transform.WorldRect, plate) && Inside(plate, row), $"{tab.textTitle.Text}: {plate} in {row}");
+        });
+
+        static bool Inside(Rect inner, Rect outer) =>
+            inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
+    }
+
     [Fact]
     public void The_picker_gives_the_colour_that_it_shows_under_the_finger_and_only_on_yes()
     {

@@ -183,6 +183,8 @@ public sealed class StickerTests
 
         var places = app.PressBack().PressBack().Tap("BtnProgress").Find<UISegment>();
         Assert.Equal((next, Color.Red), (SecondListed(), places.GetItem(RandomPlace)!.textTitle.Color));
+        Assert.All(places.listItem, tab => Assert.Same(
+            TextureCache.main.Load(GameLevelParse.main.listPlace[tab.index].pic), tab.imageIcon.image.Sprite?.Texture));
 
         app.Tap(places.GetItem(GroupPlace)!.Object);
         Assert.NotEqual(next, SecondListed());

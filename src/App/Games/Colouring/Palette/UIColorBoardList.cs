@@ -10,9 +10,12 @@ public sealed class UIColorBoardList : UIView, ISegmentDelegate
     public const string PalettePath = "AppCommon/colorboard/colorpacks.json";
 
     private const int heightCell = 160;
-    private const int TabFontSize = 64;
+    private const int TabFontSize = 40;
 
     public UISegment segment = null!;
+
+    /// <summary>The picture on each pack's tab.</summary>
+    public UIColorPackIcon packIcon = null!;
     public UITableViewControllerBase list = null!;
 
     /// <summary>The packs.</summary>
@@ -28,7 +31,11 @@ public sealed class UIColorBoardList : UIView, ISegmentDelegate
             Log.Warning($"{PalettePath}: missing or not a palette");
         }
 
-        listSort.ForEach(pack => segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }));
+        foreach (var pack in listSort)
+        {
+            segment.AddItem(new ItemInfo { title = Language.main.GetString(pack.title) }).ShowIcon(packIcon).Show(pack.listColor);
+        }
+
         segment.UpdateList();
         Log.Verbose($"colors count = {listSort.Count}");
     }
