@@ -18,6 +18,13 @@ public class ContentTests
     private static readonly string[] SharePlatforms =
         [Source.WEIXIN, Source.WEIXINFRIEND, Source.QQ, Source.QQZONE, Source.WEIBO, Source.FACEBOOK, Source.EMAIL, Source.SMS];
 
+    /// <summary>Every store that a platform file may list; the shipped ones list none.</summary>
+    private static readonly string[] Stores =
+    [
+        Source.APPSTORE, Source.DESKTOP, Source.XIAOMI, Source.TAPTAP, Source.HUAWEI, Source.GP, Source.gp_aab,
+        Source.gp_aab_noad, Source.oppo, Source.vivo, Source.game4399, Source.QIHU_360, Source.MICROSOFT,
+    ];
+
     public static TheoryData<string> Apps => [.. AppBoot.AppsOf(Repo.Content)];
 
     public static IEnumerable<object[]> AppsAndLanguages =>
@@ -47,6 +54,7 @@ public class ContentTests
     public void Every_key_that_the_code_names_has_an_entry(string name, Look look)
     {
         using var app = TestApp.Blank(new(look) { App = name });
+        var stores = Stores.Union(Config.main.listAppStore.Select(store => store.source)).ToList();
         IEnumerable<string> composedTexts =
         [
             .. Props.SelectMany(prop => new[] { $"Prop_{prop}", $"Prop_{prop}_Guide0", $"Prop_{prop}_Guide1" }),
@@ -55,12 +63,13 @@ public class ContentTests
                select $"STR_UIVIEWALERT_{part}_{topic}",
             "STR_UIVIEWALERT_TITLE_DELETE_ALL_PAINT_POINT", "STR_UIVIEWALERT_MSG_DELETE_ALL_PAINT_POINT",
             .. SharePlatforms.Select(source => $"SHARE_TITLE_{source.ToUpperInvariant()}"),
-            .. Config.main.listAppStore.Select(store => $"COMMENT_{store.source.ToUpperInvariant()}"),
+            .. stores.Select(store => $"COMMENT_{store.ToUpperInvariant()}"),
         ];
 
         AskFor(KeysInCode.All!);
         AskFor(KeyKind.Text, composedTexts);
         AskFor(KeyKind.Picture, Props);
+        AskFor(KeyKind.Picture, [.. stores.Select(store => $"icon_{store}"), .. SharePlatforms.Select(source => $"share_icon_{source}")]);
 
         Assert.All(KeysInCode.SoundPaths, path => Assert.NotNull(AudioCache.main.Load(path)));
         Assert.All(Enum.GetValues<KeyKind>(), kind => Assert.Contains(KeysInCode.All, named => named.Kind == kind));

@@ -26,6 +26,19 @@ public class SavingTests
     }
 
     [Theory]
+    [EveryLook]
+    public void A_painting_shown_large_keeps_its_shape_and_its_card_hugs_it(Look look)
+    {
+        using var app = AtWhale(new(look)).Save().Tap("BtnBack").Tap("BtnGallery").TapCell(0);
+        var full = app.Find<UIHistorySaveImage>();
+        var (picture, inside, card) = (full.imagePic.pictureSize!.Value, full.imagePic.Transform.Size, full.card.SizeDelta);
+
+        Assert.Equal(picture.X / picture.Y, inside.X / inside.Y, 0.01);
+        Assert.True(card.X <= 0.5f && card.Y <= 0.5f, $"The card is larger than its room by {card}");
+        Assert.Equal(0, MathF.Max(card.X, card.Y), 0.5);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Leaving_asks_only_about_unsaved_paint_and_a_picture_keeps_one_row(bool onAndroid)

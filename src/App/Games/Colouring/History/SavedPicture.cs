@@ -7,6 +7,9 @@ public sealed class SavedPicture : Component
 
     private Image Image => Object.Require<Image>();
 
+    /// <summary>The shown painting's size in pixels, or null while nothing is shown.</summary>
+    public Vector2? pictureSize => Image.Sprite?.Texture is { Width: > 0, Height: > 0 } shown ? shown.Size : null;
+
     /// <summary>Shows nothing when the file is missing or damaged.</summary>
     public void Show(string? file)
     {
