@@ -70,7 +70,8 @@ public sealed class KillTests(ITestOutputHelper output)
                 "playbox.dll", display: null, ["tools", "--do", "levels", "--content", content.Path, "--data", data.Path]);
             watcher.Created += (_, _) => KillAfter(program, delay, killed);
 
-            program.WaitUntil("a draft of a picture", () => killed.IsSet);
+            // The watcher may hear of a draft only once the program has ended on its own; its pictures must be whole then too.
+            program.WaitUntil("a draft of a picture", () => killed.IsSet || program.HasExited);
 
             program.Exit();
             inMidWrite += Directory.GetFiles(content[Place], "*.tmp").Length;

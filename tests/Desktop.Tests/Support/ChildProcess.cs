@@ -30,6 +30,8 @@ internal sealed class ChildProcess : IDisposable
     public ConcurrentQueue<string> Output { get; } = new();
     public ConcurrentQueue<string> Errors { get; } = new();
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>Starts a program of the build on a display, or on none, and out of reach of the machine's own.</summary>
     public static ChildProcess Dotnet(
         string assembly, VirtualDisplay? display, IEnumerable<string> arguments, params (string, string?)[] environment) =>
