@@ -84,6 +84,7 @@ public sealed partial class CreateMaskScene
         try
         {
             AtomicFile.Write(OnDisk(path), bytes);
+            Log.Progress(path);
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -9,6 +9,7 @@ public sealed class MaskTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly List<string> _complaints = [];
+    private readonly List<string> _progress = [];
 
     private RunOptions Options => AppBoot.Configure(
         new()
@@ -18,7 +19,7 @@ public sealed class MaskTests : IDisposable
             DataFolder = _folder["data"],
             Build = BuildFlags.ToolPlayer,
             Seed = 1,
-            LogSink = (_, line) => _complaints.Add(line),
+            LogSink = (level, line) => (level == LogLevel.Progress ? _progress : _complaints).Add(line),
         },
         tools: new DeveloperTools());
 
@@ -56,6 +57,7 @@ public sealed class MaskTests : IDisposable
         Assert.Equal(1, Do("masks"));
         Assert.Contains("draw/missing.jpeg", Assert.Single(_complaints));
         Assert.Equal(3, Load("mask/ring.png").Texels.ToArray().Distinct().Count());
+        Assert.Contains(_progress, line => line.EndsWith("mask/ring.png", StringComparison.Ordinal));
 
         Assert.Equal(1, Do("thumbs"));
         Assert.Equal([new(256, 170), new(128, 256)], new[] { Load("thumb/ring.png").Size, Load("thumb/kept.png").Size });
