@@ -32,7 +32,7 @@ public partial class UIView : Component
     private UIViewController? _controller;
 
     /// <summary>The frame in which the view started.</summary>
-    private long startFrame = -1;
+    private long _startFrame = -1;
 
     /// <summary>The controller of this view, else of the nearest view above it that has one.</summary>
     public UIViewController? controller
@@ -165,8 +165,8 @@ public partial class UIView : Component
         // A view that starts in the same frame as the one around it is laid out with that one, before either is drawn:
         // a new tree is laid out once, and not once more for every view above each of its views.
         var around = Object.Parent.GetInParents<UIView>();
-        var startsWithAround = around is { IsActiveAndEnabled: true } && (!around.HasStarted || around.startFrame == Clock.Frame);
-        startFrame = Clock.Frame;
+        var startsWithAround = around is { IsActiveAndEnabled: true } && (!around.HasStarted || around._startFrame == Clock.Frame);
+        _startFrame = Clock.Frame;
         if (!startsWithAround)
         {
             LayOut();
