@@ -11,13 +11,3 @@ public sealed class UISample : UIView
         OnUIDidFinish();
     }
 }
-
-/// <summary>The data of a page made from <see cref="UISample"/>, which begins with none.</summary>
-public sealed class DataSample
-{
-    public static DataSample main => PerRun.Get<DataSample>(data => data.Init());
-
-    public void Init()
-    {
-    }
-}

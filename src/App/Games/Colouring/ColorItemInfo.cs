@@ -15,9 +15,6 @@ public sealed class ColorItemInfo : ItemInfo
     /// <summary>The texel that a step tapped.</summary>
     public Vector2 pt;
 
-    /// <summary>Kept with the record, though nothing reads it.</summary>
-    public Color colorOrigin;
-
     /// <summary>The colour that a step filled, or that a region has in the mask.</summary>
     public Color colorFill;
 

@@ -1,8 +1,5 @@
 namespace Ombrix.Resources;
 
-/// <summary>A base for records of other shapes than <see cref="DBItemInfo"/>.</summary>
-public class DBItemInfoBase;
-
 /// <summary>One record of a <see cref="DBBase"/> store.</summary>
 public class DBItemInfo
 {

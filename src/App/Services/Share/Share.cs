@@ -38,7 +38,4 @@ public sealed class Share
 
     public void ShareImageText(string source, string title, string pic, string url) =>
         platformWrapper.ShareImageText(source, title, pic, url);
-
-    /// <summary>No platform shares a bare text, so this does nothing.</summary>
-    public void ShareText(string source, string title, string url) { }
 }

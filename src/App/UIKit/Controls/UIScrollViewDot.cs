@@ -53,11 +53,6 @@ public class UIScrollViewDot : UIView
         }
     }
 
-    /// <summary>Does nothing: every dot has the pictures of <see cref="UIDot"/>.</summary>
-    public void UpdateDotImage(string picsel, string picunsel)
-    {
-    }
-
     protected override void OnCreate() => Init();
 
     private void Repaint() => listItem.ForEach(dot => dot.UpdateItem(dot.index == indexSel));

@@ -12,7 +12,4 @@ public static class DataTouch
     public static Vector2 touchPosScreen => Common.GetInputPosition();
     public static Vector2 touchPosCanvas => Common.ScreenToCanvasPoint(AppSceneBase.main.sizeCanvas, touchPosScreen);
     public static Vector2 touchPosWorld => Common.GetInputPositionWorld(AppSceneBase.main.mainCamera).XY();
-
-    /// <summary>Always the origin: no spot is drawn by chance.</summary>
-    public static Vector2 touchPosWorldRandom => Vector2.Zero;
 }

@@ -56,11 +56,6 @@ public sealed partial class GameFillColor : IWheelHandler
 
     public void onMultiTouchUp() => pinch = null;
 
-    /// <summary>Panning is not limited: a picture pushed away comes back with the next layout pass or a zoom out.</summary>
-    public void limitSpritePos(bool isTouchUp)
-    {
-    }
-
     protected override void OnFrame()
     {
         base.OnFrame();

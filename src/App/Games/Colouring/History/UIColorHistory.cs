@@ -1,7 +1,5 @@
 namespace Ombrix.Game;
 
-public delegate void OnUIColorHistoryDidCloseDelegate(UIColorHistory ui);
-
 public sealed class HistoryViewController()
     : PopScreenController<HistoryViewController, UIColorHistory>(UIColorHistory.TemplateFolder + nameof(UIColorHistory));
 
@@ -9,7 +7,6 @@ public sealed class HistoryViewController()
 public sealed class UIColorHistory : UIView, IBackKeyHandler
 {
     public const string TemplateFolder = "AppCommon/Prefab/History/";
-    public const int SORT_TYPE_WORD = 0, SORT_TYPE_DATE = 1;
 
     private const string ClearAlert = "STR_KEYNAME_VIEWALERT_CLEAR_DB";
     private const int ItemsInPortrait = 2, ItemsInLandscape = 4, heightCell = 512;
@@ -24,12 +21,6 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     public UITableViewControllerBase list = null!;
 
     private List<DBItemInfo> listItem = [];
-
-    /// <summary>Kept for an owner; the list is always newest first, whatever it says.</summary>
-    public int sortType { get; set; } = SORT_TYPE_DATE;
-
-    /// <summary>For an owner that wants to hear of the gallery closing; the gallery itself does not call it.</summary>
-    public OnUIColorHistoryDidCloseDelegate? callbackClose { get; set; }
 
     public void UpdateList()
     {
@@ -132,14 +123,7 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 /// <summary>One painting of the gallery.</summary>
 public sealed class UIColorHistoryCellItem : UICellItem<DBItemInfo>
 {
-    public const int ITEM_TYPE_SORT = 0, ITEM_TYPE_WORD = 1;
-
     public SavedPicture imageBg = null!;
-
-    /// <summary>Every item shows a painting, whichever type it is given.</summary>
-    public int itemType { get; private set; } = ITEM_TYPE_SORT;
-
-    public void SetItemType(int type) => itemType = type;
 
     protected override void Show(DBItemInfo info) => imageBg.Show(info.filesave);
 }

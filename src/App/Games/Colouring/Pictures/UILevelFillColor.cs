@@ -23,11 +23,6 @@ public sealed class UILevelFillColor : UIGuankaBase
 
     public void OnCellItemDidClick(UICellItemBase item) => GotoGame(item.index);
 
-    /// <summary>Every picture is free, so there is no shop to show.</summary>
-    public void ShowShop()
-    {
-    }
-
     public override void LayOut()
     {
         var zoom = Device.isLandscape ? ZoomInLandscape : 1;

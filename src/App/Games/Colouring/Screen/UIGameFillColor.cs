@@ -121,11 +121,6 @@ public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
 
     public void OnClickBtnPopTool() => uiToolBar.visible = !uiToolBar.visible;
 
-    /// <summary>The board keeps its own material, so the screen has none to change.</summary>
-    public void UpdateMaterial()
-    {
-    }
-
     /// <summary>Reads the current picture's colour file into <see cref="listColorJson"/>.</summary>
     public void ParseColorJson()
     {

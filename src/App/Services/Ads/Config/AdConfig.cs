@@ -33,20 +33,8 @@ public sealed class AdConfig
     public void SetNoAdDay(int day) => platformWrapper.SetNoAdDay(day);
     public void SetEnableAdSplash(bool enable) => platformWrapper.SetEnableAdSplash(enable);
 
-    // The Android side learns every network from the registration; these are for platform sides that want more.
-    public void SetAdSource(int type, string source) => platformWrapper.SetAdSource(type, source);
-    public void SetAppId(string source, string appid) => platformWrapper.SetAppId(source, appid);
-    public void SetAdKey(string source, int type, string key) => platformWrapper.SetAdKey(source, type, key);
-    public void SetConfig(int type, string source, string appid, string adkey) => platformWrapper.SetConfig(type, source, appid, adkey);
-
     public void AdSplashSetConfig(string source, string appId, string appKey, int type) =>
         platformWrapper.AdSplashSetConfig(source, appId, appKey, type);
-
-    public void AdSplashInsertSetConfig(string source, string appId, string appKey, int type) =>
-        platformWrapper.AdSplashInsertSetConfig(source, appId, appKey, type);
-
-    public void AdSplashInitAd(string source, int type) => platformWrapper.AdSplashInitAd(source, type);
-    public void AdSplashShow() => platformWrapper.AdSplashShow();
 
     /// <summary>Asks for the advertising identifier, once in a run.</summary>
     public void RequestIDFA()

@@ -14,14 +14,7 @@ public class BasePlatformWrapper
     public virtual void InitSDK() { }
     public virtual void RequestIDFA() { }
     public virtual void SetNoAdDay(int day) { }
-    public virtual void SetAdSource(int type, string source) { }
-    public virtual void SetAppId(string source, string appid) { }
-    public virtual void SetAdKey(string source, int type, string key) { }
-    public virtual void SetConfig(int type, string source, string appid, string adkey) { }
     public virtual void AdSplashSetConfig(string source, string appId, string appKey, int type) { }
-    public virtual void AdSplashInsertSetConfig(string source, string appId, string appKey, int type) { }
-    public virtual void AdSplashInitAd(string source, int type) { }
-    public virtual void AdSplashShow() { }
 }
 
 /// <summary>Passes each operation to the Android side.</summary>

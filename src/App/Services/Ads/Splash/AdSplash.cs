@@ -7,10 +7,6 @@ public static class AdSplash
         PlatformWrapper.platform.SetObjectInfo(objName, objMethod);
 
     public static void InitAd(string source) => PlatformWrapper.platform.InitAd(source);
-
-    /// <summary>Shows the splash of the source set last; the Android side shows one only through <see cref="ShowSplash"/>.</summary>
-    public static void ShowAd() => PlatformWrapper.platform.ShowAd();
-
     public static void ShowSplash(string source) => PlatformWrapper.platform.ShowSplash(source);
     public static void OnClickAd() => PlatformWrapper.platform.OnClickAd();
 }
@@ -26,7 +22,6 @@ public class BasePlatformWrapper
 {
     public virtual void SetObjectInfo(string objName, string objMethod) { }
     public virtual void InitAd(string source) { }
-    public virtual void ShowAd() { }
     public virtual void ShowSplash(string source) { }
     public virtual void OnClickAd() { }
 }
