@@ -24,11 +24,11 @@ public sealed class UIShop : UIListScreen
 
     public readonly List<ShopItemInfo> listItem = [];
     public UIImage imageGoldBg = null!;
+    public UIText textGold = null!;
 
     // The ad kit has one slot for a video's answer, and keeps this shop in it after it has closed. Only a video that the
     // shop itself started earns its gold, so that one watched for another screen's reward is not paid for twice.
     private bool _isWaitingForVideo;
-    public UIText textGold = null!;
 
     public static string GetDateString() => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
