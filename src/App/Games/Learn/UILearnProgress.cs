@@ -4,7 +4,7 @@ namespace Ombrix.Game;
 public sealed class UILearnProgress : UIView, ISegmentDelegate, IBackKeyHandler
 {
     private const int RowHeight = 256;
-    private const int SegmentFontSize = 64;
+    private const int SegmentFontSize = 52;
 
     /// <summary>From this place on, what a place teaches is listed in a file of its own.</summary>
     private const int FirstPlaceWithLearnIds = 6;

@@ -166,6 +166,12 @@ public sealed class StickerTests
 
         app.Restart().Tap("BtnProgress").Snapshot("progress");
 
+        var places = app.Find<UISegment>();
+        var bar = places.Transform.WorldRect;
+        Assert.All(places.listItem, tab => Assert.True(
+            tab.imageSel.Object.Transform.WorldRect is var plate && plate.X >= bar.X && plate.Right <= bar.Right,
+            $"{tab.textTitle.Text} is cut off"));
+
         string[] statuses = ["STR_GAME_STATUS_PLAY", "STR_GAME_STATUS_FINISH", "STR_GAME_STATUS_UN_START"];
         var rows = app.FindAll<UILearnProgressCellItem>().OrderBy(row => row.index).Take(3).ToList();
         Assert.Equal(statuses.Select(Language.main.GetString), rows.Select(row => row.textDetail.text));
