@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Ombrix.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
@@ -26,9 +28,9 @@ public sealed class StorageTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("""{ "gold": 1""")]
-    [InlineData("""[1]""")]
-    [InlineData("""{ "gold": 1, "x": {} }""")]
-    public void An_unreadable_file_is_kept_aside(string text)
+    [InlineData("""[{ "gold": 1 }]""")]
+    [InlineData("\"gold\"")]
+    public void A_file_that_is_not_an_object_is_kept_aside(string text)
     {
         _data.Write("settings.json", text);
 
@@ -37,6 +39,32 @@ public sealed class StorageTests : IDisposable
         Assert.False(Settings.Has("gold"));
         Assert.Equal(text, File.ReadAllText(_data["settings.json.unreadable-1"]));
         Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("""{ "x": {} }""", new[] { "x" })]
+    [InlineData("""{ "x": [3], "y": true }""", new[] { "x", "y" })]
+    [InlineData("""{ "x": null, "z": false, "z": 1, "y": 1, "y": null }""", new[] { "x", "y" }, "z")]
+    [InlineData("""{ "x": "\ud800", "y\n\"": { "gold": 1 } }""", new[] { "x", "y\\n\\\"" })]
+    public void A_value_that_is_neither_a_number_nor_a_text_loses_only_its_own_key(
+        string wrongMembers, string[] named, string? alsoKept = null)
+    {
+        _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
+
+        using var stage = Start(_data.Path);
+
+        Assert.Equal((12, float.MaxValue, float.MinValue, "小明"),
+            (Settings.GetInt("gold"), Settings.GetFloat("bounce"), Settings.GetFloat("huge"), Settings.GetString("name")));
+        Assert.Empty(Directory.GetFiles(_data.Path, "*unreadable*"));
+        var warning = Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
+        Assert.StartsWith($"{_data["settings.json"]}: ", warning);
+        Assert.All(named, key => Assert.Contains($"\"{key}\"", warning));
+        Assert.DoesNotContain('\n', warning);
+
+        Settings.SetInt("new", 1);
+        stage.Host.Wait(1);
+        Assert.Equal(["bounce", "gold", "huge", "name", "new", .. alsoKept is null ? [] : new[] { alsoKept }],
+            JsonNode.Parse(File.ReadAllText(_data["settings.json"]))!.AsObject().Select(member => member.Key));
     }
 
     [Fact]

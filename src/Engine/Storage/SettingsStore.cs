@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ombrix.Engine;
@@ -99,21 +100,69 @@ internal sealed class SettingsStore
         return buffer.WrittenSpan;
     }
 
+    /// <summary>
+    /// Keeps every number and text. A value of any other kind loses only its own key, with one warning for the file; a
+    /// file that is not one JSON object holds no settings at all and is set aside.
+    /// </summary>
     private void Load()
     {
+        List<string> dropped = [];
         try
         {
             using var json = JsonDocument.Parse(File.ReadAllText(_path));
+            if (json.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                KeepAside();
+                return;
+            }
+
             foreach (var entry in json.RootElement.EnumerateObject())
             {
-                var value = entry.Value;
-                _values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : FiniteNumber(value);
+                _values.Remove(entry.Name);
+                if (Read(entry.Value) is { } value)
+                {
+                    _values.Add(entry.Name, value);
+                }
+                else
+                {
+                    dropped.Add(entry.Name);
+                }
             }
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException || error.IsFileError())
+        catch (Exception error) when (error is JsonException || error.IsFileError())
         {
             _values.Clear();
             KeepAside();
+            return;
+        }
+
+        // Of a key given twice, the last value counts.
+        if (dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Quote).ToList() is { Count: > 0 } lost)
+        {
+            Log.Warning($"{_path}: what is under {string.Join(", ", lost)} is neither a number nor a text; "
+                + "it is left out and the other settings are used");
+        }
+    }
+
+    /// <summary>A key as JSON writes it, so that the line shows where it begins and ends and breaks nowhere.</summary>
+    private static string Quote(string key) => $"\"{JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+
+    /// <returns>Null for a value that the store cannot hold.</returns>
+    private static object? Read(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.String => value.GetString()!,
+                JsonValueKind.Number => FiniteNumber(value),
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            // A text with half of a surrogate pair.
+            return null;
         }
     }
 

@@ -62,19 +62,35 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
-    public void Every_failure_is_reported_and_none_writes_to_the_file()
+    public void Every_failure_is_reported_with_a_line_that_names_the_address_and_the_cause_and_none_writes_to_the_file()
     {
         using var app = TestApp.Blank();
         var client = new Client(app);
         var dead = new LoopbackServer();
         dead.Dispose();
-
-        Assert.All(["", "file:///etc/passwd", dead.Address, $"{server.Address}/absent"],
-            url => Assert.Equal(FileDownloadKavro.ErrorNoFile, client.Fetch(url)));
-        Assert.False(File.Exists(client.Path));
-
+        const string Secrets = "?tok=secret&sign=secret";
         var refusing = server.Serve("/pack", request => new(Pack) { Status = request.Method == "HEAD" ? 200 : 500 });
-        Assert.StartsWith(FileDownloadKavro.ErrorTransfer, client.Fetch(refusing));
+        (string Url, string Shown, string Cause)[] failures =
+        [
+            ("", FileDownloadKavro.ErrorNoFile, "no web address"),
+            ("file:///etc/passwd", FileDownloadKavro.ErrorNoFile, "no web address"),
+            (dead.Address.Replace("://", "://user:secret@") + Secrets, FileDownloadKavro.ErrorNoFile, "refused"),
+            ($"{server.Address}/absent{Secrets}", FileDownloadKavro.ErrorNoFile, "404"),
+            (refusing + Secrets, FileDownloadKavro.ErrorTransfer, "500"),
+        ];
+
+        foreach (var (url, shown, cause) in failures)
+        {
+            var seen = app.Warnings.Count();
+            Assert.StartsWith(shown, client.Fetch(url));
+            Assert.Equal(shown == FileDownloadKavro.ErrorTransfer, File.Exists(client.Path));
+
+            var line = Assert.Single(app.Warnings.Skip(seen));
+            Assert.StartsWith($"{WebAddress.Redact(url)}: ", line);
+            Assert.Contains(cause, line);
+            Assert.DoesNotContain("secret", line);
+        }
+
         Assert.Empty(client.Bytes);
     }
 

@@ -19,7 +19,7 @@ public interface IFileDownloadKavroDelegate
 /// </summary>
 public sealed class FileDownloadKavro : Component
 {
-    /// <summary>The failure text when the server does not say how long the file is.</summary>
+    /// <summary>The failure text when the server cannot be asked, or does not say, how long the file is.</summary>
     public const string ErrorNoFile = "获取不到资源文件";
 
     /// <summary>What the failure text of a transfer begins with.</summary>
@@ -73,59 +73,59 @@ public sealed class FileDownloadKavro : Component
         }
     }
 
-    private static async Task<HttpResponseMessage?> AskLength(HttpTransfer transfer, string url)
+    /// <summary>The HEAD answer, which says how long the file is; one that does not is a failure.</summary>
+    private static async Task<HttpResponseMessage> AskLength(HttpTransfer transfer, string url)
     {
-        try
+        var head = await transfer.Send(HttpTransfer.Request(HttpMethod.Head, url));
+        if (head.IsSuccessStatusCode && head.Content.Headers.NonValidated.Contains("Content-Length")
+            && head.Content.Headers.ContentLength is not null)
         {
-            var head = await transfer.Send(HttpTransfer.Request(HttpMethod.Head, url));
-            return head.IsSuccessStatusCode && head.Content.Headers.NonValidated.Contains("Content-Length")
-                && head.Content.Headers.ContentLength is not null ? head : null;
+            return head;
         }
-        catch (Exception error) when (HttpTransfer.IsFailure(error))
-        {
-            return null;
-        }
+
+        var cause = head.IsSuccessStatusCode
+            ? "The server does not say how long the file is."
+            : $"The server answered {(int)head.StatusCode} {head.ReasonPhrase}.";
+        head.Dispose();
+        throw new HttpRequestException(cause);
     }
 
     private async Task DownloadAndReport(string url, string filePath)
     {
         IsRunning = true;
-        var error = await BreakpointResume(url, filePath);
+        var failure = await BreakpointResume(url, filePath);
         IsRunning = isReceiving = false;
         Lifetime.ThrowIfCancellationRequested();
-        if (error is null)
+        if (failure is null)
         {
             Log.Verbose($"下载成功{filePath}");
             iDelegate?.OnFileDownloadKavroDidFinish(this);
         }
         else
         {
-            Log.Warning(error);
-            iDelegate?.OnFileDownloadKavroDidFail(this, error);
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({failure.Value.Cause.Message})");
+            iDelegate?.OnFileDownloadKavroDidFail(this, failure.Value.Text);
         }
     }
 
-    /// <returns>The failure text, or null when the file is complete.</returns>
-    private async Task<string?> BreakpointResume(string url, string filePath)
+    /// <returns>The failure's text for the listener, and its cause; null when the file is complete.</returns>
+    private async Task<(string Text, Exception Cause)?> BreakpointResume(string url, string filePath)
     {
         using var transfer = new HttpTransfer(Patience, Lifetime);
-        using var head = await AskLength(transfer, url);
-        Lifetime.ThrowIfCancellationRequested();
-        if (head is null)
-        {
-            return ErrorNoFile;
-        }
-
-        totalLength = head.Content.Headers.ContentLength!.Value;
-        Log.Verbose($"获取大小{totalLength}");
+        HttpResponseMessage? head = null;
         try
         {
+            head = await AskLength(transfer, url);
+            Lifetime.ThrowIfCancellationRequested();
+            totalLength = head.Content.Headers.ContentLength!.Value;
+            Log.Verbose($"获取大小{totalLength}");
             PartialFile.Claim(filePath, url, head);
+            var version = head.Headers.ETag;
             bytesOnDisk = PartialFile.LengthOf(filePath);
             while (bytesOnDisk < totalLength)
             {
                 (tickDownloadStart, bytesReceived, isReceiving) = (Common.GetCurrentTimeMs(), 0, true);
-                await Task.Run(() => ReceiveRest(transfer, url, head.Headers.ETag, filePath), Lifetime);
+                await Task.Run(() => ReceiveRest(transfer, url, version, filePath), Lifetime);
                 Lifetime.ThrowIfCancellationRequested();
                 ReportProgress();
             }
@@ -134,7 +134,11 @@ public sealed class FileDownloadKavro : Component
         }
         catch (Exception error) when (HttpTransfer.IsFailure(error))
         {
-            return $"{ErrorTransfer} {error.Message}";
+            return (head is null ? ErrorNoFile : $"{ErrorTransfer} {error.Message}", error);
+        }
+        finally
+        {
+            head?.Dispose();
         }
     }
 
