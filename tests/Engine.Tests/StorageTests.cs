@@ -26,19 +26,20 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{ "gold": 1""")]
-    [InlineData("""[{ "gold": 1 }]""")]
-    [InlineData("\"gold\"")]
-    public void A_file_that_is_not_an_object_is_kept_aside(string text)
+    [InlineData("", true)]
+    [InlineData("""{ "gold": 1""", true)]
+    [InlineData("""[{ "gold": 1 }]""", false)]
+    [InlineData("\"gold\"", false)]
+    public void Only_a_file_that_does_not_parse_is_kept_aside_and_one_that_holds_no_object_gives_the_defaults(
+        string text, bool keptAside)
     {
         _data.Write("settings.json", text);
 
         using var stage = Start(_data.Path);
 
         Assert.False(Settings.Has("gold"));
-        Assert.Equal(text, File.ReadAllText(_data["settings.json.unreadable-1"]));
-        Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
+        Assert.Equal(keptAside, File.Exists(_data["settings.json.unreadable-1"]));
+        Assert.StartsWith($"{_data["settings.json"]}: ", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
     }
 
     [Theory]

@@ -102,7 +102,7 @@ internal sealed class SettingsStore
 
     /// <summary>
     /// Keeps every number and text. A value of any other kind loses only its own key, with one warning for the file; a
-    /// file that is not one JSON object holds no settings at all and is set aside.
+    /// file that is JSON but not an object holds no settings to keep. Only a file that does not parse is set aside.
     /// </summary>
     private void Load()
     {
@@ -112,7 +112,8 @@ internal sealed class SettingsStore
             using var json = JsonDocument.Parse(File.ReadAllText(_path));
             if (json.RootElement.ValueKind != JsonValueKind.Object)
             {
-                KeepAside();
+                Log.Warning($"{_path}: holds no settings, only {json.RootElement.ValueKind.ToString().ToLowerInvariant()}; "
+                    + "the defaults are used");
                 return;
             }
 
