@@ -1,6 +1,9 @@
 namespace Ombrix.Game;
 
-/// <summary>The saved paintings: for each picture at most one file and one row.</summary>
+/// <summary>
+/// The saved paintings: for each picture at most one file and one row. A row finds its file by where that lies in the
+/// user's folder, so a folder that was moved or copied keeps its gallery.
+/// </summary>
 public sealed class DBColor : DBBase
 {
     public const string KEY_filesave = "filesave", KEY_pic = "pic";
@@ -28,7 +31,7 @@ public sealed class DBColor : DBBase
     {
         base.ReadInfo(info, infosql);
         info.pic = dbTool.GetString(infosql, KEY_pic);
-        info.filesave = dbTool.GetString(infosql, KEY_filesave);
+        info.filesave = FileOf(dbTool.GetString(infosql, KEY_filesave));
         info.addtime = dbTool.GetString(infosql, KEY_addtime);
         info.date = dbTool.GetString(infosql, KEY_date);
     }
@@ -38,7 +41,7 @@ public sealed class DBColor : DBBase
     /// <summary>Notes that a picture's file has just been written. Answers whether the table has it now.</summary>
     public bool RecordSave(ColorItemInfo picture)
     {
-        var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = SavePathOf(picture.id) };
+        var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = PlaceOf(picture.id) };
         if (IsItemExist(row))
         {
             Update(row.id, item_col, [row.id, row.pic, row.filesave, .. DateAndTimeNow()]);
@@ -48,7 +51,7 @@ public sealed class DBColor : DBBase
             AddItem(row);
         }
 
-        return GetItemById(row.id).filesave == row.filesave;
+        return GetItemById(row.id).filesave == SavePathOf(row.id);
     }
 
     /// <summary>A picture's saved copy, or null. It goes by the file, which is there even if its row was never written.</summary>
@@ -74,6 +77,23 @@ public sealed class DBColor : DBBase
             UserFolder.ReportRefusal(file, error);
         }
     }
+
+    /// <summary>
+    /// The file that a row's "filesave" names, in this user's folder; empty for one that would lead out of it. Rows hold
+    /// the painting's place in the folder. Older runs wrote its whole path, which names the folder as it was then: those
+    /// rows go by the file's name among the paintings, where every run has kept them.
+    /// </summary>
+    private static string FileOf(string filesave) => SafePath.StaysInside(filesave)
+        ? SafePath.Join(UserFolderPath, filesave)
+        : SafePath.Join(strSaveColorDir, filesave[(filesave.LastIndexOfAny(['/', '\\']) + 1)..]);
+
+    /// <summary>The user's folder, in which a row's painting is found.</summary>
+    private static string UserFolderPath =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(Run.Current.Options.DataFolder)).Replace('\\', '/');
+
+    /// <summary>What a new row holds in "filesave": the place of the painting in the user's folder.</summary>
+    private static string PlaceOf(string id) =>
+        SavePathOf(id) is { Length: > 0 } file ? Path.GetRelativePath(UserFolderPath, file).Replace('\\', '/') : "";
 
     private void Update(string id, string[] columns, string[] values)
     {
