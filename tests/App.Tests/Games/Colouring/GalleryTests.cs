@@ -54,6 +54,28 @@ public class GalleryTests
         Assert.Equal(size, Cards(app).Single().imageBg.pictureSize);
     }
 
+    [Fact]
+    public void A_damaged_database_that_is_set_aside_still_lists_every_painting_once()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var paintings = $"{app.DataFolder}/cache/color";
+
+        app.Restart(meanwhile: () =>
+        {
+            File.WriteAllText($"{app.DataFolder}/cache/Color.db", new string('x', 4096));
+            File.SetLastWriteTime($"{paintings}/Chick.png", DateTime.Now.AddHours(-2));
+            File.SetLastWriteTime($"{paintings}/Whale.png", DateTime.Now.AddHours(-1));
+            File.Copy($"{paintings}/Whale.png", $"{paintings}/Whale.png.unreadable-1");
+            File.Copy($"{paintings}/Whale.png", $"{paintings}/Whale.png.tmp");
+        });
+        app.Tap("BtnFillColor").Tap("BtnGallery");
+
+        Assert.Equal(["Whale", "Chick"], Shown(app));
+        Assert.Equal(["Whale", "Chick"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
+        Assert.Equal(["Whale", "Chick"], DBColor.main.GetAllItem().Select(row => row.id));
+        Assert.Contains("Color.db", Assert.Single(app.Warnings));
+    }
+
     private static AppSetup In(string dataFolder) => new() { Adjust = run => run with { DataFolder = dataFolder } };
 
     /// <summary>The gallery's cards in order.</summary>

@@ -8,6 +8,8 @@ public sealed class DBColor : DBBase
 {
     public const string KEY_filesave = "filesave", KEY_pic = "pic";
 
+    private const string PaintingExtension = ".png";
+
     private static readonly string[] item_col = [KEY_id, KEY_pic, KEY_filesave, KEY_date, KEY_addtime];
 
     public static DBColor main => PerRun.Get<DBColor>(table => table.Init());
@@ -15,7 +17,7 @@ public sealed class DBColor : DBBase
     public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
 
     /// <summary>Where a picture's painting is kept; empty for an id that would lead out of the folder.</summary>
-    public static string SavePathOf(string id) => SafePath.Join(strSaveColorDir, $"{id}.png");
+    public static string SavePathOf(string id) => SafePath.Join(strSaveColorDir, id + PaintingExtension);
 
     public void Init()
     {
@@ -52,6 +54,22 @@ public sealed class DBColor : DBBase
         }
 
         return GetItemById(row.id).filesave == SavePathOf(row.id);
+    }
+
+    /// <summary>
+    /// Every painting, newest first: the rows, and the paintings whose files have none, as after a damaged database was
+    /// set aside. Those get rows dated by their files, and are listed even when the rows cannot be written.
+    /// </summary>
+    public List<DBItemInfo> GetAllPaintings()
+    {
+        var rows = GetAllItem();
+        var known = rows.Select(row => row.id).ToHashSet();
+        List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(Adopt)];
+
+        // The table's own order: by the text of the time.
+        return found.Count == 0
+            ? rows
+            : [.. rows.Concat(found).OrderByDescending(row => row.addtime, StringComparer.Ordinal)];
     }
 
     /// <summary>A picture's saved copy, or null. It goes by the file, which is there even if its row was never written.</summary>
@@ -94,6 +112,36 @@ public sealed class DBColor : DBBase
     /// <summary>What a new row holds in "filesave": the place of the painting in the user's folder.</summary>
     private static string PlaceOf(string id) =>
         SavePathOf(id) is { Length: > 0 } file ? Path.GetRelativePath(UserFolderPath, file).Replace('\\', '/') : "";
+
+    /// <summary>The pictures whose paintings lie in their folder. Drafts, and damaged files set aside, are none.</summary>
+    private static List<string> PaintingIds()
+    {
+        try
+        {
+            return Directory.Exists(strSaveColorDir)
+                ? [.. from file in Directory.EnumerateFiles(strSaveColorDir)
+                      where Path.GetExtension(file) == PaintingExtension
+                      select Path.GetFileNameWithoutExtension(file) into id
+                      where id.Length > 0
+                      select id]
+                : [];
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Gives a painting that the table does not know a row, dated by its file.</summary>
+    private DBItemInfo Adopt(string id)
+    {
+        var file = SavePathOf(id);
+        Log.Verbose($"{file}: has no row in the gallery's table");
+        var saved = DateAndTimeOf(File.GetLastWriteTime(file));
+        using var open = Open();
+        dbTool.InsertInto(TABLE_NAME, [id, "", PlaceOf(id), .. saved]);
+        return new DBItemInfo { id = id, filesave = file, date = saved[0], addtime = saved[1] };
+    }
 
     private void Update(string id, string[] columns, string[] values)
     {
