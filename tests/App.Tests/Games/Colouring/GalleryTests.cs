@@ -76,6 +76,26 @@ public class GalleryTests
         Assert.Contains("Color.db", Assert.Single(app.Warnings));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2000)]
+    public void A_painting_that_no_longer_decodes_is_kept_aside_before_another_is_saved_over_it(int bytesLeft)
+    {
+        using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack");
+        var file = DBColor.SavePathOf("Whale");
+        var damaged = File.ReadAllBytes(file)[..bytesLeft];
+        File.WriteAllBytes(file, damaged);
+
+        app.TapCell(0).Tap("BtnContinue").Tap("BtnTools").TapPicture(Sea).Save().TapPicture(Sky).Save();
+
+        var files = Directory.GetFiles(DBColor.strSaveColorDir).Select(Path.GetFileName).Order();
+        Assert.Equal(["Whale.png", "Whale.png.unreadable-1"], files);
+        Assert.Equal(damaged, File.ReadAllBytes($"{file}.unreadable-1"));
+        using var saved = Texture.Decode(File.ReadAllBytes(file));
+        Assert.Equal(app.Board().rtMainPaint!.Size, saved?.Size);
+        Assert.Contains(app.Warnings, line => line.Contains("Whale.png.unreadable-1"));
+    }
+
     private static AppSetup In(string dataFolder) => new() { Adjust = run => run with { DataFolder = dataFolder } };
 
     /// <summary>The gallery's cards in order.</summary>
