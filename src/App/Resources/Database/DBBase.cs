@@ -179,13 +179,14 @@ public class DBBase
     }
 
     /// <summary>The values of the columns "date" and "addtime" for this moment.</summary>
-    protected static string[] DateAndTimeNow()
+    protected static string[] DateAndTimeNow() => DateAndTimeOf(new(Common.GetCurrentTimeMs() * TimeSpan.TicksPerMillisecond));
+
+    /// <summary>The values of the columns "date" and "addtime" for a local time.</summary>
+    protected static string[] DateAndTimeOf(DateTime time)
     {
-        var now = Common.GetCurrentTimeMs();
-        var day = new DateTime(now * TimeSpan.TicksPerMillisecond);
-        var date = $"{day.Year}.{day.Month}.{day.Day}";
+        var date = $"{time.Year}.{time.Month}.{time.Day}";
         Log.Verbose($"date:{date}");
-        return [date, now.ToString(CultureInfo.InvariantCulture)];
+        return [date, (time.Ticks / TimeSpan.TicksPerMillisecond).ToString(CultureInfo.InvariantCulture)];
     }
 
     /// <summary>Opens the database until the result is disposed of.</summary>

@@ -102,7 +102,10 @@ public sealed partial class GameFillColor : GameBase
         }
     }
 
-    /// <summary>Writes the painting, as a JPEG for the extension "jpg" and else as a PNG. Answers whether it could.</summary>
+    /// <summary>
+    /// Writes the painting, as a JPEG for the extension "jpg" and else as a PNG. Answers whether it could. A file there that
+    /// no longer decodes is kept aside under another name.
+    /// </summary>
     public bool DoSave(string filepath)
     {
         if (rtMainPaint is null || filepath.Length == 0)
@@ -112,6 +115,7 @@ public sealed partial class GameFillColor : GameBase
 
         try
         {
+            KeepAsideIfUnreadable(filepath);
             TextureUtil.SaveTextureToFile(rtMainPaint, filepath);
             return isHasSave = true;
         }
@@ -141,6 +145,23 @@ public sealed partial class GameFillColor : GameBase
     {
         base.OnDestroy();
         ReleasePicture();
+    }
+
+    /// <summary>
+    /// A painting that no longer decodes is not written over, for it may yet be mended. Throws what the file system throws.
+    /// </summary>
+    private static void KeepAsideIfUnreadable(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+
+        using var painting = LoadTexture.LoadFromFile(file);
+        if (painting is null)
+        {
+            Log.Warning($"{file}: does not decode; it is kept as {AtomicFile.SetAside(file)}");
+        }
     }
 
     private bool InitSpriteTexture(ColorItemInfo info, bool isNew)

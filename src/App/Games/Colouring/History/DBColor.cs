@@ -1,9 +1,14 @@
 namespace Ombrix.Game;
 
-/// <summary>The saved paintings: for each picture at most one file and one row.</summary>
+/// <summary>
+/// The saved paintings: for each picture at most one file and one row. A row finds its file by where that lies in the
+/// user's folder, so a folder that was moved or copied keeps its gallery.
+/// </summary>
 public sealed class DBColor : DBBase
 {
     public const string KEY_filesave = "filesave", KEY_pic = "pic";
+
+    private const string PaintingExtension = ".png";
 
     private static readonly string[] item_col = [KEY_id, KEY_pic, KEY_filesave, KEY_date, KEY_addtime];
 
@@ -12,7 +17,7 @@ public sealed class DBColor : DBBase
     public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
 
     /// <summary>Where a picture's painting is kept; empty for an id that would lead out of the folder.</summary>
-    public static string SavePathOf(string id) => SafePath.Join(strSaveColorDir, $"{id}.png");
+    public static string SavePathOf(string id) => SafePath.Join(strSaveColorDir, id + PaintingExtension);
 
     public void Init()
     {
@@ -28,7 +33,7 @@ public sealed class DBColor : DBBase
     {
         base.ReadInfo(info, infosql);
         info.pic = dbTool.GetString(infosql, KEY_pic);
-        info.filesave = dbTool.GetString(infosql, KEY_filesave);
+        info.filesave = FileOf(dbTool.GetString(infosql, KEY_filesave));
         info.addtime = dbTool.GetString(infosql, KEY_addtime);
         info.date = dbTool.GetString(infosql, KEY_date);
     }
@@ -38,7 +43,7 @@ public sealed class DBColor : DBBase
     /// <summary>Notes that a picture's file has just been written. Answers whether the table has it now.</summary>
     public bool RecordSave(ColorItemInfo picture)
     {
-        var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = SavePathOf(picture.id) };
+        var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = PlaceOf(picture.id) };
         if (IsItemExist(row))
         {
             Update(row.id, item_col, [row.id, row.pic, row.filesave, .. DateAndTimeNow()]);
@@ -48,7 +53,23 @@ public sealed class DBColor : DBBase
             AddItem(row);
         }
 
-        return GetItemById(row.id).filesave == row.filesave;
+        return GetItemById(row.id).filesave == SavePathOf(row.id);
+    }
+
+    /// <summary>
+    /// Every painting, newest first: the rows, and the paintings whose files have none, as after a damaged database was
+    /// set aside. Those get rows dated by their files, and are listed even when the rows cannot be written.
+    /// </summary>
+    public List<DBItemInfo> GetAllPaintings()
+    {
+        var rows = GetAllItem();
+        var known = rows.Select(row => row.id).ToHashSet();
+        List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(Adopt)];
+
+        // The table's own order: by the text of the time.
+        return found.Count == 0
+            ? rows
+            : [.. rows.Concat(found).OrderByDescending(row => row.addtime, StringComparer.Ordinal)];
     }
 
     /// <summary>A picture's saved copy, or null. It goes by the file, which is there even if its row was never written.</summary>
@@ -73,6 +94,53 @@ public sealed class DBColor : DBBase
         {
             UserFolder.ReportRefusal(file, error);
         }
+    }
+
+    /// <summary>
+    /// The file that a row's "filesave" names, in this user's folder; empty for one that would lead out of it. Rows hold
+    /// the painting's place in the folder. Older runs wrote its whole path, which names the folder as it was then: those
+    /// rows go by the file's name among the paintings, where every run has kept them.
+    /// </summary>
+    private static string FileOf(string filesave) => SafePath.StaysInside(filesave)
+        ? SafePath.Join(UserFolderPath, filesave)
+        : SafePath.Join(strSaveColorDir, filesave[(filesave.LastIndexOfAny(['/', '\\']) + 1)..]);
+
+    /// <summary>The user's folder, in which a row's painting is found.</summary>
+    private static string UserFolderPath =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(Run.Current.Options.DataFolder)).Replace('\\', '/');
+
+    /// <summary>What a new row holds in "filesave": the place of the painting in the user's folder.</summary>
+    private static string PlaceOf(string id) =>
+        SavePathOf(id) is { Length: > 0 } file ? Path.GetRelativePath(UserFolderPath, file).Replace('\\', '/') : "";
+
+    /// <summary>The pictures whose paintings lie in their folder. Drafts, and damaged files set aside, are none.</summary>
+    private static List<string> PaintingIds()
+    {
+        try
+        {
+            return Directory.Exists(strSaveColorDir)
+                ? [.. from file in Directory.EnumerateFiles(strSaveColorDir)
+                      where Path.GetExtension(file) == PaintingExtension
+                      select Path.GetFileNameWithoutExtension(file) into id
+                      where id.Length > 0
+                      select id]
+                : [];
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Gives a painting that the table does not know a row, dated by its file.</summary>
+    private DBItemInfo Adopt(string id)
+    {
+        var file = SavePathOf(id);
+        Log.Verbose($"{file}: has no row in the gallery's table");
+        var saved = DateAndTimeOf(File.GetLastWriteTime(file));
+        using var open = Open();
+        dbTool.InsertInto(TABLE_NAME, [id, "", PlaceOf(id), .. saved]);
+        return new DBItemInfo { id = id, filesave = file, date = saved[0], addtime = saved[1] };
     }
 
     private void Update(string id, string[] columns, string[] values)

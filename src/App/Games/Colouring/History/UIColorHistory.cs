@@ -24,7 +24,7 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 
     public void UpdateList()
     {
-        listItem = DBColor.main.GetAllItem();
+        listItem = DBColor.main.GetAllPaintings();
         textDB.visible = listItem.Count == 0;
         btnCleanDB.visible = listItem.Count > 0;
         list.Show(listItem, Rows.Of(ItemsInPortrait, ItemsInLandscape, heightCell), OnCellItemDidClick);

@@ -1,0 +1,108 @@
+using static Ombrix.Tests.Game.Studio;
+
+namespace Ombrix.Tests.Game;
+
+/// <summary>The gallery shows every painting that lies in the user's folder, wherever that folder has been.</summary>
+public class GalleryTests
+{
+    [Fact]
+    public void A_moved_folder_shows_every_painting_and_carries_on_with_it()
+    {
+        using var folder = new TempFolder();
+        byte[] whale;
+        using (var app = AtWhale(In(folder["before"])).TapPicture(Body).Save())
+        {
+            whale = app.Painting();
+            app.Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        }
+
+        Directory.Move(folder["before"], folder["after"]);
+        using var moved = AtList(In(folder["after"])).Tap("BtnGallery");
+
+        Assert.Equal(["Chick", "Whale"], Shown(moved));
+        Assert.NotNull(moved.TapCell(1).Find<UIHistorySaveImage>().imagePic.pictureSize);
+        moved.Tap("BtnRetry").AssertPainting(whale);
+        Assert.Empty(moved.Warnings);
+    }
+
+    /// <summary>Older runs wrote the whole path of the painting, which names the folder as it was then.</summary>
+    [Theory]
+    [InlineData("this folder")]
+    [InlineData("/home/kim/.local/share/Ombrix/Playbox/merge")]
+    [InlineData("C:/Users/Kim/AppData/Local/Ombrix/Playbox/merge")]
+    [InlineData("a copy that is still there")]
+    public void A_row_that_names_the_whole_path_finds_the_painting_in_this_folder(string written)
+    {
+        using var app = AtWhale().TapPicture(Body).Save();
+        var size = app.Board().rtMainPaint!.Size;
+        using var copy = new TempFolder();
+        using var other = new Texture(1, 1);
+        copy.Write("cache/color/Whale.png", other.EncodePng());
+        var folder = written switch
+        {
+            "this folder" => app.DataFolder,
+            "a copy that is still there" => copy.Path,
+            _ => written,
+        };
+        var row = DBColor.main.GetItemById("Whale");
+        DBColor.main.DeleteItem(row);
+        DBColor.main.AddItem(new() { id = row.id, pic = row.pic, filesave = $"{folder}/cache/color/Whale.png" });
+
+        app.Tap("BtnBack").Tap("BtnGallery");
+
+        Assert.Equal(["Whale"], Shown(app));
+        Assert.Equal(size, Cards(app).Single().imageBg.pictureSize);
+    }
+
+    [Fact]
+    public void A_damaged_database_that_is_set_aside_still_lists_every_painting_once()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var paintings = $"{app.DataFolder}/cache/color";
+
+        app.Restart(meanwhile: () =>
+        {
+            File.WriteAllText($"{app.DataFolder}/cache/Color.db", new string('x', 4096));
+            File.SetLastWriteTime($"{paintings}/Chick.png", DateTime.Now.AddHours(-2));
+            File.SetLastWriteTime($"{paintings}/Whale.png", DateTime.Now.AddHours(-1));
+            File.Copy($"{paintings}/Whale.png", $"{paintings}/Whale.png.unreadable-1");
+            File.Copy($"{paintings}/Whale.png", $"{paintings}/Whale.png.tmp");
+        });
+        app.Tap("BtnFillColor").Tap("BtnGallery");
+
+        Assert.Equal(["Whale", "Chick"], Shown(app));
+        Assert.Equal(["Whale", "Chick"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
+        Assert.Equal(["Whale", "Chick"], DBColor.main.GetAllItem().Select(row => row.id));
+        Assert.Contains("Color.db", Assert.Single(app.Warnings));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2000)]
+    public void A_painting_that_no_longer_decodes_is_kept_aside_before_another_is_saved_over_it(int bytesLeft)
+    {
+        using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack");
+        var file = DBColor.SavePathOf("Whale");
+        var damaged = File.ReadAllBytes(file)[..bytesLeft];
+        File.WriteAllBytes(file, damaged);
+
+        app.TapCell(0).Tap("BtnContinue").Tap("BtnTools").TapPicture(Sea).Save().TapPicture(Sky).Save();
+
+        var files = Directory.GetFiles(DBColor.strSaveColorDir).Select(Path.GetFileName).Order();
+        Assert.Equal(["Whale.png", "Whale.png.unreadable-1"], files);
+        Assert.Equal(damaged, File.ReadAllBytes($"{file}.unreadable-1"));
+        using var saved = Texture.Decode(File.ReadAllBytes(file));
+        Assert.Equal(app.Board().rtMainPaint!.Size, saved?.Size);
+        Assert.Contains(app.Warnings, line => line.Contains("Whale.png.unreadable-1"));
+    }
+
+    private static AppSetup In(string dataFolder) => new() { Adjust = run => run with { DataFolder = dataFolder } };
+
+    /// <summary>The gallery's cards in order.</summary>
+    private static IEnumerable<UIColorHistoryCellItem> Cards(TestApp app) =>
+        app.FindAll<UIColorHistoryCellItem>().Where(cell => cell.entry is not null).OrderBy(cell => cell.index);
+
+    /// <summary>The ids of the gallery's cards in order, each marked when its card is blank.</summary>
+    private static List<string> Shown(TestApp app) =>
+        [.. Cards(app).Select(cell => cell.imageBg.pictureSize is null ? $"{cell.entry.id} (blank)" : cell.entry.id)];
+}
