@@ -27,6 +27,30 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_touch_passes_through_an_element_that_lets_it_and_through_everything_on_that()
+    {
+        using var stage = new Stage();
+        var (behind, cover) = (stage.AddPanel(Color.White, default, new(40, 40)), stage.AddPanel(Color.Black, default, new(200, 100)));
+        var front = stage.AddPanel(Color.Red, default, new(20, 20), cover);
+        foreach (var (panel, name) in new[] { (behind, "Behind"), (cover, "Cover"), (front, "Front") })
+        {
+            panel.Name = name;
+            panel.Add<Probe>();
+        }
+
+        var through = cover.Add<PassThrough>();
+        stage.Host.Step();
+        Probe.Journal.Clear();
+
+        stage.Host.Tap(new Vector2(100, 50)).Tap(new Vector2(10, 10));
+        through.Enabled = false;
+        stage.Host.Tap(new Vector2(100, 50));
+
+        Assert.Equal(["Behind down", "Behind up", "Behind click", "Front down", "Front up", "Front click"], Probe.Journal);
+        Assert.Equal(Color.Red, stage.Host.ColorAt(new(100, 50)));
+    }
+
+    [Fact]
     public void Canvases_before_the_camera_and_in_the_world_are_drawn_and_touched_where_they_stand()
     {
         using var stage = new Stage();

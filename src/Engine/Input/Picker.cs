@@ -69,7 +69,7 @@ internal sealed class Picker(Run run)
 
     private static Hit? PickIn(SceneObject obj, in Matrix4x4 projection, Vector2 point)
     {
-        if (!obj.IsActiveInScene)
+        if (!obj.IsActiveInScene || PassThrough.IsOn(obj))
         {
             return null;
         }

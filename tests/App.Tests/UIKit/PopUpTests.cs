@@ -91,6 +91,31 @@ public class PopUpTests
     }
 
     [Fact]
+    public void Quick_taps_pass_the_pop_ups_that_are_closing_and_stop_at_the_first_still_open()
+    {
+        using var app = SampleScreens.Start();
+        var navi = SampleScreens.Stack(FruitListViewController.main, HelpViewController.main);
+        var back = HeadlessHost.MiddleOf(app.Step().Find("BtnBack"));
+        PopUpManager.main.Show<UIViewPop>(SampleScreens.PopUp);
+        PopUpManager.main.Show<UIViewPop>(SampleScreens.PopUp);
+        var close = HeadlessHost.MiddleOf(app.Settle().Find("BtnClose"));
+
+        // Each tap comes as soon as the one before has acted.
+        Assert.Equal((1, 2), TapAndSee(close));
+        var leaving = Assert.Single(app.FindAll<UIViewPop>(), popUp => popUp.isClosing);
+        Assert.Equal((1, 2), TapAndSee(back));
+        Assert.True(leaving.IsAlive());
+        Assert.Equal((0, 2), TapAndSee(close));
+        Assert.Equal((0, 1), TapAndSee(back));
+
+        (int, int) TapAndSee(Vector2 point)
+        {
+            app.Host.Tap(point).Wait(AnimateButton.ClickDelay + HeadlessHost.FrameSeconds);
+            return (Open.Count, navi.listController.Count);
+        }
+    }
+
+    [Fact]
     public void A_template_that_is_not_found_blocks_nothing()
     {
         using var app = SampleScreens.Start(new() { AllowMissingKeys = true });

@@ -44,7 +44,11 @@ public sealed class PopUpManager : Component
 
         var canvas = DataApp.main.mainCanvas.Object;
         panel = UI.CreateStretched("Panel", canvas);
-        FadeIn(panel.Add<Image>(image => image.Color = Color.Black.WithAlpha(PanelStartAlpha)), FadeTime);
+        var dim = panel.Add<Image>(image => image.Color = Color.Black.WithAlpha(PanelStartAlpha));
+
+        // It only dims: the pop-ups' shields keep touches away, and it is still fading out after they have gone.
+        dim.TakesTouches = false;
+        FadeIn(dim, FadeTime);
         objContent = new SceneObject("PopUpContent", canvas);
         UI.FillSafeArea(objContent, AppSceneBase.main.sizeCanvas);
     }

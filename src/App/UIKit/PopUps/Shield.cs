@@ -43,4 +43,11 @@ internal sealed class Shield : Component
 
         return matches(root, argument) ? root : null;
     }
+
+    /// <summary>Lets touches and the back key through from now on, while its pop-up is still seen leaving.</summary>
+    public void Lift()
+    {
+        Enabled = false;
+        Object.GetOrAdd<PassThrough>();
+    }
 }

@@ -27,7 +27,10 @@ public class UIViewPop : UIView, IBackKeyHandler
         }
 
         isClosing = true;
-        shield?.Enabled = false;
+
+        // Whatever the close animation still draws takes no touch and hides none: the screen beneath answers at once.
+        Object.GetOrAdd<PassThrough>();
+        shield?.Lift();
         Object.GetAllInChildren<AnimateButton>().ForEach(button => button.interactable = false);
         AudioPlay.main.PlayFile(AppRes.Audio_PopupClose);
         onClose.Raise();

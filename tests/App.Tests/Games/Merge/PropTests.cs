@@ -54,6 +54,32 @@ public class PropTests
         }
     }
 
+    [Theory]
+    [InlineData("BtnOption", "BtnBack", 0)]
+    [InlineData("BtnOption", "BtnBack", 0.4f)]
+    [InlineData("BtnHammer", "BtnMagic", 0)]
+    [InlineData("BtnHammer", "BtnMagic", 0.4f)]
+    [InlineData("BtnOption", "Crate", 0)]
+    public void What_lies_under_a_closing_pop_up_answers_the_next_tap_at_once(string opener, string target, float intoClose)
+    {
+        using var app = Open();
+        app.DropAt(0).Settle();
+        var (dropped, point) = (Dropped.Count, target == "Crate" ? OnScreen(Vector2.Zero) : HeadlessHost.MiddleOf(app.Find(target)));
+        var popUp = app.Tap(opener).Find<UIViewPop>();
+
+        app.Host.Tap(app.Find("BtnClose")).Wait(AnimateButton.ClickDelay + intoClose);
+        Assert.True(popUp.isClosing && popUp.IsAlive());
+        app.Host.Tap(point);
+        app.Settle();
+
+        Assert.True(target switch
+        {
+            "BtnBack" => !app.Shows<UIGameMerge>(),
+            "BtnMagic" => app.Find<UIPopProp>() is { type: UIPopProp.Type.Magic, isClosing: false },
+            _ => Dropped.Count == dropped + 1,
+        });
+    }
+
     [Fact]
     public void The_tool_bar_fits_the_buttons_on_show_and_then_asks_for_no_further_layout()
     {
