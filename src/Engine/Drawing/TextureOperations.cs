@@ -40,7 +40,8 @@ public static class TextureOperations
     }
 
     /// <summary>
-    /// A copy stretched to a square, and turned the right way up when it comes from a camera that was held otherwise.
+    /// The photo's largest centred square, scaled to <paramref name="side"/> and turned the right way up when it comes
+    /// from a camera that was held otherwise. What lies beyond the square is left out, so that nothing is stretched.
     /// </summary>
     public static Texture UprightSquare(this Texture photo, int side)
     {
@@ -48,7 +49,9 @@ public static class TextureOperations
         var isTurned = origin is LeftTop or RightTop or RightBottom or LeftBottom;
         var flipsColumns = origin is TopRight or BottomRight or RightBottom or LeftBottom;
         var flipsRows = origin is BottomRight or BottomLeft or RightTop or RightBottom;
-        using var stored = photo.Resized(side, side);
+
+        // Turning keeps the middle where it is, so the square can be cut before the photo is turned.
+        using var stored = photo.MiddleSquare(side);
         var (upright, last) = (new Texture(side, side), side - 1);
         for (var i = 0; i < side * side; i++)
         {
@@ -59,6 +62,18 @@ public static class TextureOperations
 
         upright.Apply();
         return upright;
+    }
+
+    /// <summary>The largest centred square of the texture, scaled to <paramref name="side"/>.</summary>
+    private static Texture MiddleSquare(this Texture source, int side)
+    {
+        var target = new Texture(side, side);
+        var cut = Math.Min(source.Width, source.Height);
+        var image = source.Levels.For((float)side / cut);
+        var (width, height) = (cut * image.Width / (float)source.Width, cut * image.Height / (float)source.Height);
+        var square = SKRect.Create((image.Width - width) / 2, (image.Height - height) / 2, width, height);
+        SkiaPixels.DrawInto(target, canvas => canvas.DrawImage(image, square, SKRect.Create(side, side), SkiaPixels.Smooth));
+        return target;
     }
 
     public static Texture Copy(this Texture source, PixelFormat format = PixelFormat.Argb32) =>

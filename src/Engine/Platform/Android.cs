@@ -27,10 +27,16 @@ public static class Android
             var other => throw new AndroidCallException($"{className}.{method} answered a {other.GetType().Name}"),
         };
 
-    /// <summary>In the next frame, calls the named method of each component of the named object. Safe from any thread.</summary>
+    /// <summary>
+    /// In the next frame, calls the named public method of each component of the named object. Safe from any thread.
+    /// </summary>
     public static void SendMessage(string objectName, string method, string text) => MainThread.Post(() =>
     {
-        if (Scene.Find(objectName) is not { } receiver || !Messages.Deliver(receiver, method, text))
+        if (Scene.Find(objectName) is { } receiver)
+        {
+            Messages.Deliver(receiver, method, text);
+        }
+        else
         {
             Log.Verbose($"Message {objectName}.{method} has no receiver");
         }

@@ -93,6 +93,29 @@ public sealed class BridgeTests
         Assert.Equal(["Good /photos/cat.png"], heard);
     }
 
+    [Fact]
+    public void A_message_runs_only_a_public_method_and_any_other_name_is_warned_of_once()
+    {
+        using var app = TestApp.Blank(OnAndroid());
+        var heard = Listen();
+
+        foreach (var (receiver, method) in new[]
+                 {
+                     (AppSceneBase.ObjectName, "AddServices"), (AppSceneBase.ObjectName, "AddServices"),
+                     (Ear, nameof(Listener.Hidden)), (Ear, "Nothing"), (Ear, nameof(Listener.Good)),
+                 })
+        {
+            Android.SendMessage(receiver, method, "x");
+        }
+
+        app.Step(3);
+        Assert.Single(AppSceneBase.main.Object.Components.OfType<AdKitCommon>());
+        Assert.Equal(["Good x"], heard);
+        var warnings = app.Warnings.ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.All(["AppScene.AddServices", "Ear.Hidden", "Ear.Nothing"], name => Assert.Single(warnings, line => line.Contains(name)));
+    }
+
     [Theory]
     [InlineData("/page", "Good hello")]
     [InlineData("/missing", "Bad ")]
@@ -135,6 +158,10 @@ public sealed class BridgeTests
 
         public void Good(string text) => Heard.Add($"Good {text}");
         public void Bad(string text) => Heard.Add($"Bad {text}");
+
+        /// <summary>Not for the Android side, which reaches public methods only.</summary>
+        internal void Hidden(string text) => Heard.Add($"Hidden {text}");
+
         public void ShareDidFinish(string text) => Heard.Add($"ShareDidFinish {text}");
         public void ShareDidFail(string text) => Heard.Add($"ShareDidFail {text}");
     }

@@ -111,7 +111,7 @@ public sealed class AdTests
         app.Android.FailingAdSources.UnionWith(["kavro", "mobvista", "vungle"]);
         var tried = app.CallsOf(() =>
         {
-            Ads.ShowAdVideo();
+            Ads.ShowAdVideo(Hear);
             app.Settle();
         });
         Assert.Equal(
@@ -156,14 +156,32 @@ public sealed class AdTests
     {
         using var app = Listening();
 
-        Ads.ShowAdVideo();
+        Ads.ShowAdVideo(Hear);
         app.Settle().Snapshot("test-ad-video").Tap("SheetClose").Wait(10);
         Assert.Equal([(AdType.VIDEO, AdStatus.START)], reports);
 
-        Ads.ShowAdVideo();
+        Ads.ShowAdVideo(Hear);
         app.Wait(10);
         Assert.Equal([AdStatus.START, AdStatus.START, AdStatus.SUCCESFULL], reports.Select(report => report.Item2));
         Assert.False(app.Shows("TestVideo"));
+    }
+
+    [Fact]
+    public void A_videos_end_is_told_once_and_only_to_whoever_asked_for_that_video()
+    {
+        using var app = Listening();
+        var other = new List<AdStatus>();
+
+        Ads.ShowAdVideo(Hear);
+        app.Settle().Tap("SheetClose");
+        Ads.ShowAdVideo((_, status, _) => other.Add(status));
+        app.Wait(10);
+        Ads.AdVideoDidFinish("again");
+        Ads.ShowAdVideo(onResult: null);
+        app.Wait(10);
+
+        Assert.Equal([(AdType.VIDEO, AdStatus.START)], reports);
+        Assert.Equal([AdStatus.START, AdStatus.SUCCESFULL], other);
     }
 
     [Theory]
@@ -198,7 +216,7 @@ public sealed class AdTests
         Ads.InitAdBanner();
         Ads.InitAdInsert();
         Ads.ShowAdInsert(100);
-        Ads.ShowAdVideo();
+        Ads.ShowAdVideo(onResult: null);
         Ads.ShowAdSplash(DataAd.main.mainSource);
         app.Step(3);
         return string.Join(' ', "Banner Interstitial Video Splash".Split(' ').Where(kind => app.Shows("Test" + kind)));
@@ -207,7 +225,9 @@ public sealed class AdTests
     private TestApp Listening()
     {
         var app = TestApp.Blank(OnAndroid("gp").Reviewed());
-        Ads.callbackFinish = Ads.callbackAdVideoFinish = (type, status, _) => reports.Add((type, status));
+        Ads.callbackFinish = Hear;
         return app;
     }
+
+    private void Hear(AdType type, AdStatus status, string? text) => reports.Add((type, status));
 }

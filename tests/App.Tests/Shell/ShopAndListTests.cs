@@ -52,6 +52,31 @@ public sealed class ShopAndListTests
         Assert.Equal(before, Common.gold);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_the_home_screen_starts_after_the_shops_own_pays_nothing_there(bool hasFailed)
+    {
+        // A store whose own network is among those that are tried in turn, so that after a failure the next video plays.
+        using var app = TestApp.AtHome(ShellSetup.Published(channel: "taptap")).CloseAd().Open(ShopViewController.main);
+        var before = Common.gold;
+        if (hasFailed)
+        {
+            app.Android.FailingAdSources.UnionWith(["admob", "gdt", "kavro", "mobvista", "vungle"]);
+            app.TapCell(0).Settle();
+            app.Android.FailingAdSources.Clear();
+        }
+        else
+        {
+            app.TapCell(0).Tap("SheetClose");
+        }
+
+        app.PressBack().Tap("BtnAdVideo").Wait(6);
+
+        Assert.False(app.Shows("TestVideo"));
+        Assert.Equal(before, Common.gold);
+    }
+
     [Fact]
     public void A_store_that_forbids_paying_for_ratings_has_no_such_row()
     {

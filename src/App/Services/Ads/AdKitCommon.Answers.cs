@@ -30,7 +30,7 @@ public sealed partial class AdKitCommon
 
     public void AdBannerDidReceiveAdFail(string adsource)
     {
-        if (NextSource(AdConfigParser.SOURCE_TYPE_BANNER, AdType.BANNER, callbackFinish) is not { } source)
+        if (NextSource(AdConfigParser.SOURCE_TYPE_BANNER, AdType.BANNER, () => callbackFinish) is not { } source)
         {
             return;
         }
@@ -55,7 +55,7 @@ public sealed partial class AdKitCommon
 
     public void AdInsertDidFail(string adsource)
     {
-        if (NextSource(AdConfigParser.SOURCE_TYPE_INSERT, AdType.INSERT, callbackFinish) is not { } source)
+        if (NextSource(AdConfigParser.SOURCE_TYPE_INSERT, AdType.INSERT, () => callbackFinish) is not { } source)
         {
             return;
         }
@@ -98,12 +98,12 @@ public sealed partial class AdKitCommon
             PerRun.Find<MusicBgPlay>()?.PlayMusicBg();
         }
 
-        callbackAdVideoFinish?.Invoke(AdType.VIDEO, AdStatus.SUCCESFULL, str);
+        EndVideo()?.Invoke(AdType.VIDEO, AdStatus.SUCCESFULL, str);
     });
 
     public void AdVideoDidFail(string adsource)
     {
-        if (NextSource(AdConfigParser.SOURCE_TYPE_VIDEO, AdType.VIDEO, callbackAdVideoFinish) is not { } source)
+        if (NextSource(AdConfigParser.SOURCE_TYPE_VIDEO, AdType.VIDEO, EndVideo) is not { } source)
         {
             return;
         }
@@ -155,14 +155,25 @@ public sealed partial class AdKitCommon
     }
 
     /// <summary>The source to try next; when none is left, the subscriber is told of the failure.</summary>
-    private static string? NextSource(int kind, AdType type, OnAdKitFinishDelegate? subscriber)
+    private static string? NextSource(int kind, AdType type, Func<OnAdKitFinishDelegate?> subscriber)
     {
         var next = AdConfig.main.GetNextPriority(kind);
         if (next is null)
         {
-            subscriber?.Invoke(type, AdStatus.FAIL, null);
+            subscriber()?.Invoke(type, AdStatus.FAIL, null);
         }
 
         return next?.source;
+    }
+
+    /// <summary>
+    /// Whom the video that has now ended was for. They are told once: a later end belongs to a video that someone
+    /// else has asked for.
+    /// </summary>
+    private OnAdKitFinishDelegate? EndVideo()
+    {
+        var subscriber = callbackAdVideoFinish;
+        callbackAdVideoFinish = null;
+        return subscriber;
     }
 }

@@ -38,7 +38,11 @@ public sealed partial class AdKitCommon : Component
     /// <summary>Hears of every kind of ad but videos. The last one to ask for an ad replaces the one before.</summary>
     public OnAdKitFinishDelegate? callbackFinish;
 
-    /// <summary>Hears of videos; a reward is due on <see cref="AdStatus.SUCCESFULL"/>.</summary>
+    /// <summary>
+    /// Hears of the video that was asked for last, as <see cref="ShowAdVideo"/> set it; a reward is due on
+    /// <see cref="AdStatus.SUCCESFULL"/>. It is emptied when that video has ended or failed, so that it is told of one
+    /// video's end at the most.
+    /// </summary>
     public OnAdKitFinishDelegate? callbackAdVideoFinish;
 
     public static AdKitCommon main => PerRun.Require<AdKitCommon>();
@@ -133,8 +137,14 @@ public sealed partial class AdKitCommon : Component
         AdVideo.InitAd(source);
     }
 
-    public void ShowAdVideo()
+    /// <summary>
+    /// Shows a rewarded video whose start, failure and end are told to <paramref name="onResult"/> alone, in place of
+    /// whoever asked for the one before: a video that was closed early says nothing, and must not pay for the next.
+    /// </summary>
+    /// <param name="onResult">The one who started the video; null when it is watched for no reward.</param>
+    public void ShowAdVideo(OnAdKitFinishDelegate? onResult)
     {
+        callbackAdVideoFinish = onResult;
         if (!HasAdsAfterReview)
         {
             return;

@@ -69,7 +69,7 @@ public sealed class OmbrixSDK : UIView, IBackKeyHandler
         AdKitCommon.main.ShowAdBanner(true);
     }
 
-    public void ShowAdVideo() => AdKitCommon.main.ShowAdVideo();
+    public void ShowAdVideo() => AdKitCommon.main.ShowAdVideo(onResult: null);
 
     public void OnBackKey() => OnAppExit();
 

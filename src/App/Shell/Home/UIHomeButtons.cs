@@ -74,7 +74,7 @@ public abstract class UIHomeButtons : UIView, IPopViewControllerDelegate
 
     public void OnUIShareDidClick(ItemInfo item) => AppSharing.ShareApp(item, "UIMAIN_SHARE_TITLE", "UIMAIN_SHARE_DETAIL");
 
-    public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo();
+    public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo(onResult: null);
 
     /// <summary>Answers the exit question and the offer of a newer version.</summary>
     public void OnUIViewAlertFinished(UIViewAlert alert, bool isYes)

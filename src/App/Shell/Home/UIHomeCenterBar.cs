@@ -32,8 +32,7 @@ public sealed class UIHomeCenterBar : UIView
 
     public void OnClickBtnVideoMerge()
     {
-        AdKitCommon.main.callbackAdVideoFinish = OnAdKitCallBack;
-        AdKitCommon.main.ShowAdVideo();
+        AdKitCommon.main.ShowAdVideo(OnAdKitCallBack);
     }
 
     public void OnAdKitCallBack(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
@@ -43,8 +42,6 @@ public sealed class UIHomeCenterBar : UIView
             return;
         }
 
-        // Later videos are not this button's.
-        AdKitCommon.main.callbackAdVideoFinish = null;
         if (status == AdKitCommon.AdStatus.FAIL)
         {
             HomeOffers.ShowMessageBox();
@@ -57,7 +54,7 @@ public sealed class UIHomeCenterBar : UIView
 
     public void OnClickBtnVideoMergeInteral() => OnClickBtnMerge();
 
-    public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo();
+    public void OnClickBtnAdVideo() => AdKitCommon.main.ShowAdVideo(onResult: null);
 
     public void OnClickBtnLearn() => Push(GameLearnViewController.main);
 

@@ -26,10 +26,6 @@ public sealed class UIShop : UIListScreen
     public UIImage imageGoldBg = null!;
     public UIText textGold = null!;
 
-    // The ad kit has one slot for a video's answer, and keeps this shop in it after it has closed. Only a video that the
-    // shop itself started earns its gold, so that one watched for another screen's reward is not paid for twice.
-    private bool _isWaitingForVideo;
-
     public static string GetDateString() => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     public void OnCellItemDidClick(UICellItemBase item)
@@ -50,9 +46,8 @@ public sealed class UIShop : UIListScreen
 
     public void OnAdKitAdVideoFinish(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
     {
-        if (type == AdKitCommon.AdType.VIDEO && status == AdKitCommon.AdStatus.SUCCESFULL && _isWaitingForVideo)
+        if (type == AdKitCommon.AdType.VIDEO && status == AdKitCommon.AdStatus.SUCCESFULL)
         {
-            _isWaitingForVideo = false;
             OnBuyFinish(GOLD_VIDEO);
         }
     }
@@ -86,7 +81,6 @@ public sealed class UIShop : UIListScreen
 
     protected override void OnCreate()
     {
-        AdKitCommon.main.callbackAdVideoFinish = OnAdKitAdVideoFinish;
         AdVideo.SetType(AdVideo.ADVIDEO_TYPE_REWARD);
         AdVideo.InitAd(DataAd.main.mainSourceVideo);
 
@@ -124,16 +118,12 @@ public sealed class UIShop : UIListScreen
 
     private void ShowVideo()
     {
-        AdKitCommon.main.callbackAdVideoFinish = OnAdKitAdVideoFinish;
-        AdKitCommon.main.ShowAdVideo();
+        // The ad kit tells the shop of this video's end alone, so that one watched for another screen pays nothing here.
+        AdKitCommon.main.ShowAdVideo(OnAdKitAdVideoFinish);
         if (Common.isEditor)
         {
             // No ad plays there.
             OnBuyFinish(GOLD_VIDEO);
-        }
-        else
-        {
-            _isWaitingForVideo = true;
         }
     }
 

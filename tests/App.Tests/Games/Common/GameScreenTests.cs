@@ -29,7 +29,7 @@ public class GameScreenTests
         Assert.Equal(3, LevelManager.main.gameLevelFinish);
 
         // Somebody else's video is not a second revival.
-        AdKitCommon.main.ShowAdVideo();
+        AdKitCommon.main.ShowAdVideo(onResult: null);
         PopUpManager.main.ShowByKey<UIGameFail>("UIGameFail");
         app.Wait(VideoSeconds).Tap("BtnRestart");
 

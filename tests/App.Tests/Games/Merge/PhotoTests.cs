@@ -48,14 +48,39 @@ public class PhotoTests
     public void A_photo_is_saved_the_way_up_that_its_camera_noted(byte orientation, int redX, int redY)
     {
         using var app = Open(place: CustomPlace);
-        byte[] entry = [1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0];
-        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, .. entry, 0, 0, 0, 0];
-        var plain = Photo(top: Red, bottom: Blue);
 
-        Pick(app, [.. plain[..2], .. exif, .. plain[2..]]);
+        Pick(app, Turned(Photo(top: Red, bottom: Blue), orientation));
 
         using var saved = LoadTexture.LoadFromFile(SavedPath)!;
         Assert.True(Is(Red, saved.GetPixel(redX, redY)) && Is(Blue, saved.GetPixel(511 - redX, 511 - redY)));
+    }
+
+    /// <summary>A face in a photo of 4 by 3 keeps its shape: the photo's middle square is kept, upright, and the sides go.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_photo_that_is_not_square_gives_its_middle_square_unstretched(byte orientation)
+    {
+        using var app = Open(place: CustomPlace);
+        const int Width = 64, Height = 48, Radius = 20;
+        using var photo = new Texture(Width, Height);
+        for (var i = 0; i < photo.Texels.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, Width);
+            var isInDisc = Vector2.Distance(new(x + 0.5f, y + 0.5f), new(Width / 2f, Height / 2f)) < Radius;
+            photo.Texels[i] = Texel.From(isInDisc ? Blue : Red);
+        }
+
+        Pick(app, Turned(photo.EncodeJpeg(), orientation));
+
+        using var saved = LoadTexture.LoadFromFile(SavedPath)!;
+        var disc = Enumerable.Range(0, 512 * 512).Where(i => saved.GetPixel(i % 512, i / 512) is var seen && seen.B > seen.R).ToList();
+        var (columns, rows) = (disc.Select(i => i % 512).ToList(), disc.Select(i => i / 512).ToList());
+        var expected = 512f * 2 * Radius / Height;
+        Assert.Equal(expected, columns.Max() - columns.Min() + 1, tolerance: 8);
+        Assert.Equal(expected, rows.Max() - rows.Min() + 1, tolerance: 8);
+        Assert.Equal(511, columns.Max() + columns.Min(), tolerance: 8);
+        Assert.Equal(511, rows.Max() + rows.Min(), tolerance: 8);
     }
 
     [Fact]
@@ -80,6 +105,14 @@ public class PhotoTests
         photo.Texels.Fill(Texel.From(top));
         photo.Texels[..(width * height / 2)].Fill(Texel.From(bottom));
         return photo.EncodeJpeg();
+    }
+
+    /// <summary>The JPEG with a note of the way that its camera was held, as an orientation of the photo's file.</summary>
+    private static byte[] Turned(byte[] jpeg, byte orientation)
+    {
+        byte[] entry = [1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0];
+        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, .. entry, 0, 0, 0, 0];
+        return [.. jpeg[..2], .. exif, .. jpeg[2..]];
     }
 
     /// <summary>Gives the first item a file from the picture dialog.</summary>

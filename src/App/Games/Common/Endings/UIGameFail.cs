@@ -16,8 +16,7 @@ public class UIGameFail : UIGameEndPop
     {
         if (AppVersion.appCheckHasFinished)
         {
-            AdKitCommon.main.callbackAdVideoFinish = OnAdKitAdVideoFinish;
-            AdKitCommon.main.ShowAdVideo();
+            AdKitCommon.main.ShowAdVideo(OnAdKitAdVideoFinish);
         }
         else
         {
@@ -27,7 +26,7 @@ public class UIGameFail : UIGameEndPop
 
     public void OnAdKitAdVideoFinish(AdKitCommon.AdType type, AdKitCommon.AdStatus status, string? str)
     {
-        // The ad kit goes on reporting to whoever asked last, also of videos that others have started.
+        // A pop-up that has closed while its video played revives nothing.
         if (type != AdKitCommon.AdType.VIDEO || isClosing || !this.IsAlive())
         {
             return;

@@ -83,7 +83,7 @@ public sealed class UIGuankaController : UIGuankaBase
         }
         else
         {
-            AdKitCommon.main.ShowAdVideo();
+            AdKitCommon.main.ShowAdVideo(onResult: null);
         }
     }
 

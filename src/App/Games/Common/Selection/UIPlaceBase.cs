@@ -17,8 +17,8 @@ public abstract class UIPlaceBase : UIView
         if (isYes)
         {
             GotoNext(indexClick);
-            AdKitCommon.main.callbackFinish = AdKitCommon.main.callbackAdVideoFinish = null;
-            AdKitCommon.main.ShowAdVideo();
+            AdKitCommon.main.callbackFinish = null;
+            AdKitCommon.main.ShowAdVideo(onResult: null);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class UIGameMerge : MergeScreen
             uiToolBar.ShowImageSelect(false);
         }
 
-        AdKitCommon.main.ShowAdVideo();
+        AdKitCommon.main.ShowAdVideo(onResult: null);
     }
 
     /// <summary>The tool bar stands beside the crate: to its right in landscape, in portrait at its foot on the left.</summary>

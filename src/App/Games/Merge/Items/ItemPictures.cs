@@ -51,7 +51,7 @@ public sealed class ItemPictures
         return material;
     }
 
-    /// <summary>Stores a picture file, stretched to the items' size, as an item's photo.</summary>
+    /// <summary>Stores the middle square of a picture file, at the items' size, as an item's photo.</summary>
     /// <returns>False when the file is no picture or cannot be stored; the former photo then stays.</returns>
     public static bool SavePhoto(string id, string file)
     {

@@ -72,8 +72,7 @@ public sealed class UIPopProp : UIViewPop
     {
         if (NeedsVideo)
         {
-            AdKitCommon.main.callbackAdVideoFinish = OnAdKitAdVideoFinish;
-            AdKitCommon.main.ShowAdVideo();
+            AdKitCommon.main.ShowAdVideo(OnAdKitAdVideoFinish);
         }
         else
         {
@@ -93,7 +92,7 @@ public sealed class UIPopProp : UIViewPop
 
     public void OnClose() => Close();
 
-    /// <summary>Grants the prop, unless the pop-up has been closed: the ad kit goes on reporting later videos to it.</summary>
+    /// <summary>Grants the prop, unless the pop-up has been closed meanwhile.</summary>
     public void DoProp()
     {
         if (this.IsAlive() && !isClosing)
