@@ -20,12 +20,13 @@ internal sealed class Player : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly Renderer? _window;
+    private readonly Action? _present;
     private readonly SKSizeI _size;
 
     /// <param name="window">Where the pictures go, if not to <see cref="Surface"/>; the player owns it from now on.</param>
     public Player(SKSizeI size, string app = AppBoot.DefaultApp, Renderer? window = null)
     {
-        (_window, _size) = (window, size);
+        (_window, _present, _size) = (window, window is null ? null : window.Present, size);
         var options = new RunOptions
         {
             ContentFolder = Repo.Content,
@@ -76,7 +77,7 @@ internal sealed class Player : IDisposable
         else
         {
             Host.Run.Draw(_window.Picture(_size).Canvas);
-            PresentMilliseconds = Figure.Milliseconds(_window.Present);
+            PresentMilliseconds = Figure.Milliseconds(_present!);
         }
     }
 
