@@ -33,7 +33,7 @@ internal abstract class Renderer(Window window) : IDisposable
     }
 
     /// <summary>The surface to draw the next picture on.</summary>
-    public virtual SKSurface Picture(SKSizeI size)
+    public SKSurface Picture(SKSizeI size)
     {
         if (_picture is null || size != PictureSize)
         {
@@ -46,7 +46,7 @@ internal abstract class Renderer(Window window) : IDisposable
     }
 
     /// <summary>Shows the latest picture, centred on black.</summary>
-    public virtual void Present()
+    public void Present()
     {
         if (_picture is not null)
         {

@@ -5,25 +5,20 @@ using static SDL.SDL3;
 namespace Ombrix.Desktop;
 
 /// <summary>
-/// Draws on the processor. A picture that fits the window pixel for pixel is drawn straight into the window's own
-/// pixels, so that showing it copies nothing more; any other is scaled into them.
+/// Draws on the processor into pixels that SDL can copy into the window as they are: row by row where the picture fits
+/// the window pixel for pixel, scaled otherwise.
 /// </summary>
+/// <remarks>
+/// Drawing straight into the window's own pixels would spare the copy. But the display's server reads those after every
+/// frame, on another processor, and drawing on memory that has just been read there was found to cost as much again.
+/// </remarks>
 internal sealed unsafe class SoftwareRenderer(Window window) : Renderer(window)
 {
-    private const int BytesPerPixel = 4;
-
     private static readonly SDL_PixelFormat PixelFormat = SKImageInfo.PlatformColorType == SKColorType.Bgra8888
         ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
         : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
 
-    /// <summary>The same bytes, with alpha where the other has a spare byte.</summary>
-    private static readonly SDL_PixelFormat PixelFormatWithAlpha = SKImageInfo.PlatformColorType == SKColorType.Bgra8888
-        ? SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
-        : SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
-
-    private SKSurface? _inWindow;
-    private WindowPixels _inWindowPixels;
-    private bool _isInWindow;
+    private SDL_Surface* _pixels;
 
     public static SoftwareRenderer Open(string title, SKSizeI shape)
     {
@@ -37,47 +32,19 @@ internal sealed unsafe class SoftwareRenderer(Window window) : Renderer(window)
             ?? throw new FatalException($"cannot open a window ({SDL_GetError()})", FatalException.WorkFailed));
     }
 
-    public override SKSurface Picture(SKSizeI size)
+    /// <summary>A surface over pixels of SDL's own, so that each frame is copied without being wrapped anew.</summary>
+    protected override SKSurface CreateSurface(SKSizeI size)
     {
-        var target = SDL_GetWindowSurface(Window.Handle);
-        var pixels = target == null ? default : new WindowPixels(target, Window.Fit(size, new SKSizeI(target->w, target->h)));
-        _isInWindow = target != null && pixels.Place.Size == size
-            && (target->format == PixelFormat || target->format == PixelFormatWithAlpha);
-        if (!_isInWindow)
+        // The surface over the old pixels is gone by now.
+        Release();
+        _pixels = SDL_CreateSurface(size.Width, size.Height, PixelFormat);
+        if (_pixels == null)
         {
-            return base.Picture(size);
+            throw new OutOfMemoryException($"There is no room for a picture of {size.Width} x {size.Height} ({SDL_GetError()}).");
         }
 
-        // The window's pixels are new after each change of its size.
-        if (_inWindow is null || pixels != _inWindowPixels)
-        {
-            _inWindow?.Dispose();
-            if (pixels.Place.Size != pixels.Size)
-            {
-                SDL_ClearSurface(target, 0, 0, 0, 1);
-            }
-
-            var start = target->pixels + pixels.Place.Top * target->pitch + pixels.Place.Left * BytesPerPixel;
-            _inWindow = SKSurface.Create(new SKImageInfo(size.Width, size.Height), start, target->pitch);
-            _inWindowPixels = pixels;
-        }
-
-        return _inWindow;
+        return SKSurface.Create(new SKImageInfo(size.Width, size.Height), _pixels->pixels, _pixels->pitch);
     }
-
-    public override void Present()
-    {
-        if (_isInWindow)
-        {
-            SDL_UpdateWindowSurface(Window.Handle);
-        }
-        else
-        {
-            base.Present();
-        }
-    }
-
-    protected override SKSurface CreateSurface(SKSizeI size) => SKSurface.Create(new SKImageInfo(size.Width, size.Height));
 
     protected override void Present(SKSurface picture, SKRectI place)
     {
@@ -92,22 +59,22 @@ internal sealed unsafe class SoftwareRenderer(Window window) : Renderer(window)
             SDL_ClearSurface(target, 0, 0, 0, 1);
         }
 
-        using var pixels = picture.PeekPixels();
-        var source = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, PixelFormat, pixels.GetPixels(), pixels.RowBytes);
         var area = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
-        SDL_BlitSurfaceScaled(source, null, target, &area, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
-        SDL_DestroySurface(source);
+        if (place.Width == _pixels->w && place.Height == _pixels->h)
+        {
+            SDL_BlitSurface(_pixels, null, target, &area);
+        }
+        else
+        {
+            SDL_BlitSurfaceScaled(_pixels, null, target, &area, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        }
+
         SDL_UpdateWindowSurface(Window.Handle);
     }
 
-    protected override void Release() => _inWindow?.Dispose();
-
-    /// <summary>Where a picture lies among the pixels of a window surface.</summary>
-    private readonly record struct WindowPixels(nint Surface, nint Pixels, SKSizeI Size, int Pitch, SKRectI Place)
+    protected override void Release()
     {
-        public WindowPixels(SDL_Surface* surface, SKRectI place)
-            : this((nint)surface, surface->pixels, new(surface->w, surface->h), surface->pitch, place)
-        {
-        }
+        SDL_DestroySurface(_pixels);
+        _pixels = null;
     }
 }
