@@ -8,7 +8,7 @@ namespace Ombrix.Bench;
 /// Real windows that draw in software as the game's do, on an X server of their own. Without Xvfb they are SDL's
 /// offscreen windows, whose copy stops short of a display.
 /// </summary>
-internal sealed class SoftwareWindows : IDisposable
+internal sealed unsafe class SoftwareWindows : IDisposable
 {
     private const string Title = "Bench";
 
@@ -30,13 +30,20 @@ internal sealed class SoftwareWindows : IDisposable
         }
 
         _sdl = new Sdl(_screen is null ? "offscreen" : "x11");
+
+        // As on X11: plain pixels, not a texture of an emulated graphics card.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
     /// <summary>A window on show, with exactly so many pixels.</summary>
     public Renderer Open(SKSizeI size)
     {
         var renderer = SoftwareRenderer.Open(Title, size);
+
+        // The game's window keeps within the display, and SDL's offscreen display is small.
+        SDL_SetWindowSize(renderer.Window.Handle, size.Width, size.Height);
         renderer.Window.Show();
+        SDL_SyncWindow(renderer.Window.Handle);
         Figure.Require(renderer.Window.PixelSize == size, $"a window of {size.Width} x {size.Height} pixels opens");
         return renderer;
     }
