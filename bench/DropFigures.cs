@@ -1,8 +1,6 @@
-using SkiaSharp;
-
 namespace Ombrix.Bench;
 
-/// <summary>Frames of the drop game.</summary>
+/// <summary>Frames of the drop game, as a window that draws in software runs them.</summary>
 internal static class DropFigures
 {
     private const int Frames = 600;
@@ -10,21 +8,27 @@ internal static class DropFigures
 
     public static void Measure()
     {
-        MeasureFrame();
+        using var windows = new SoftwareWindows();
+        MeasureFrame(windows);
         MeasureGrowth();
-        MeasureWindow("phone", Player.Phone);
-        MeasureWindow("enlarged", Player.Enlarged);
+        MeasureWindow(windows, "phone", Player.Phone);
+        MeasureWindow(windows, "enlarged", Player.Enlarged);
     }
 
-    private static void MeasureFrame()
+    private static void MeasureFrame(SoftwareWindows windows)
     {
-        using var pile = new Pile(Player.Tablet, BareFrame.ItemCount, BareFrame.ItemKinds);
+        using var pile = InWindow(windows, Player.Tablet);
         Action frame = pile.Player.Frame;
         Figure.Compare("drop.frame", Frames, () => Stirred(pile, frame), () =>
         {
             BareFrame.Follow(pile);
             return BareFrame.Milliseconds();
         });
+        Figure.Print("drop.present.ms", Figure.Sample(Frames, () =>
+        {
+            Stirred(pile, frame);
+            return pile.Player.PresentMilliseconds;
+        }).Median());
 
         // The mean, because a median would hide what is allocated only now and then.
         Figure.Print("drop.frame.bytes", Figure.Sample(Frames, () =>
@@ -47,13 +51,16 @@ internal static class DropFigures
         static double Undrawn(Pile pile) => Stirred(pile, () => pile.Player.Host.Step());
     }
 
-    private static void MeasureWindow(string name, SKSizeI size)
+    private static void MeasureWindow(SoftwareWindows windows, string name, SkiaSharp.SKSizeI size)
     {
-        using var pile = new Pile(size, BareFrame.ItemCount, BareFrame.ItemKinds);
+        using var pile = InWindow(windows, size);
         Figure.Print($"drop.{name}.ms", Figure.Sample(Frames, () => Stirred(pile, pile.Player.Frame)).Median());
         pile.Player.Click("BtnOption");
         Figure.Print($"drop.{name}.popup.ms", Figure.Sample(Frames, () => Stirred(pile, pile.Player.Frame)).Median());
     }
+
+    private static Pile InWindow(SoftwareWindows windows, SkiaSharp.SKSizeI size) =>
+        new(size, BareFrame.ItemCount, BareFrame.ItemKinds, windows.Open(size));
 
     private static double Stirred(Pile pile, Action frame)
     {

@@ -12,9 +12,10 @@ internal sealed class Pile : IDisposable
     private int _frame;
 
     /// <param name="kinds">How many of the smallest kinds take turns; larger ones would not fit in such numbers.</param>
-    public Pile(SkiaSharp.SKSizeI size, int count, int kinds)
+    /// <param name="window">As for <see cref="Bench.Player"/>.</param>
+    public Pile(SkiaSharp.SKSizeI size, int count, int kinds, Desktop.Renderer? window = null)
     {
-        Player = new Player(size).Click("BtnMerge").Do(Player.FirstCell());
+        Player = new Player(size, window: window).Click("BtnMerge").Do(Player.FirstCell());
         var board = GameMerge.main!;
         var inside = board.crate.Inside;
         for (var i = 0; i < count; i++)

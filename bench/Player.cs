@@ -1,8 +1,11 @@
+using Ombrix.Desktop;
 using SkiaSharp;
 
 namespace Ombrix.Bench;
 
-/// <summary>The real app at its home screen, on a surface like that of a window that draws in software.</summary>
+/// <summary>
+/// The real app at its home screen, in a window or on a surface like that of a window that draws in software.
+/// </summary>
 internal sealed class Player : IDisposable
 {
     public static readonly SKSizeI Tablet = new(1024, 768);
@@ -16,9 +19,14 @@ internal sealed class Player : IDisposable
     private const float SettleSeconds = 1;
 
     private readonly TempFolder _folder = new();
+    private readonly Renderer? _window;
+    private readonly Action? _present;
+    private readonly SKSizeI _size;
 
-    public Player(SKSizeI size, string app = AppBoot.DefaultApp)
+    /// <param name="window">Where the pictures go, if not to <see cref="Surface"/>; the player owns it from now on.</param>
+    public Player(SKSizeI size, string app = AppBoot.DefaultApp, Renderer? window = null)
     {
+        (_window, _present, _size) = (window, window is null ? null : window.Present, size);
         var options = new RunOptions
         {
             ContentFolder = Repo.Content,
@@ -36,6 +44,9 @@ internal sealed class Player : IDisposable
 
     public HeadlessHost Host { get; }
     public SKSurface Surface { get; }
+
+    /// <summary>How long the last frame took to copy its picture into the window; 0 when it drew nothing.</summary>
+    public double PresentMilliseconds { get; private set; }
     public string DataFolder => _folder["data"];
 
     /// <summary>The frontmost component of a type that is on show.</summary>
@@ -53,9 +64,20 @@ internal sealed class Player : IDisposable
     public void Frame()
     {
         Host.Step();
-        if (Host.Run.NeedsDraw)
+        PresentMilliseconds = 0;
+        if (!Host.Run.NeedsDraw)
+        {
+            return;
+        }
+
+        if (_window is null)
         {
             Host.Run.Draw(Surface.Canvas);
+        }
+        else
+        {
+            Host.Run.Draw(_window.Picture(_size).Canvas);
+            PresentMilliseconds = Figure.Milliseconds(_present!);
         }
     }
 
@@ -70,6 +92,7 @@ internal sealed class Player : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _window?.Dispose();
         Surface.Dispose();
         _folder.Dispose();
     }

@@ -57,21 +57,71 @@ public sealed class DrawingTests
 
         // A whole new image of the texture, and no kept pixels.
         picture.Texture = texture.Copy();
-        using var afresh = Capture.OfScreen();
-        using var shown = surface.PeekPixels();
-        var unlike = Enumerable.Range(0, afresh.Width * afresh.Height).Count(i =>
-        {
-            var (texel, pixel) = (afresh.Texels[i], shown.GetPixelColor(i % afresh.Width, afresh.Height - 1 - i / afresh.Width));
-            return Math.Abs(texel.R - pixel.Red) + Math.Abs(texel.G - pixel.Green) + Math.Abs(texel.B - pixel.Blue) > 6;
-        });
 
         // An edge exactly between two pixels may fall to either side.
-        Assert.InRange(unlike, 0, 50);
+        Assert.InRange(UnlikeAfresh(surface), 0, 50);
 
         void Paint()
         {
             texture.Texels[(3 * texture.Width)..(5 * texture.Width)].Fill(new Texel(0, 0, 255));
             texture.Apply(3..5);
+        }
+    }
+
+    [Theory]
+    [InlineData("tint")]
+    [InlineData("hide")]
+    [InlineData("paint")]
+    [InlineData("background")]
+    [InlineData("order")]
+    public void The_ground_under_what_moves_follows_a_change_in_it(string change)
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(200, 100));
+        var run = stage.Host.Run;
+        var backdrop = Picture("Backdrop", new Texel(0, 90, 200, 150), (200, 100), new(200, 100));
+        var middle = Picture("Middle", new Texel(220, 40, 0), (7, 5), new(61.3f, 40.7f));
+        var mover = Picture("Mover", new Texel(0, 200, 0), (4, 4), new(20, 20));
+        Picture("Front", new Texel(250, 250, 0), (3, 3), new(30, 30)).Transform.AnchoredPosition = new(70, 20);
+        DrawMoving(5);
+
+        Action make = change switch
+        {
+            "tint" => () => middle.Color = Color.Blue,
+            "hide" => () => middle.Object.Active = false,
+            "paint" => Paint,
+            "background" => () => stage.Camera.Background = Color.Red,
+            _ => () => middle.Object.SiblingIndex = 0,
+        };
+        make();
+        DrawMoving(5);
+
+        backdrop.Texture = backdrop.Texture!.Copy();
+        Assert.InRange(UnlikeAfresh(surface), 0, 20);
+
+        RawImage Picture(string name, Texel texel, (int Width, int Height) side, Vector2 size)
+        {
+            var texture = new Texture(side.Width, side.Height);
+            texture.Texels.Fill(texel);
+            texture.Apply();
+            var picture = new SceneObject(name, stage.Canvas).Add<RawImage>(image => image.Texture = texture);
+            picture.Transform.Size = size;
+            return picture;
+        }
+
+        void Paint()
+        {
+            backdrop.Texture!.Texels[..(40 * 200)].Fill(new Texel(255, 255, 255));
+            backdrop.Texture.Apply(..40);
+        }
+
+        void DrawMoving(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                mover.Transform.AnchoredPosition = new(frame * 7 - 40, 10);
+                run.Draw(surface.Canvas);
+            }
         }
     }
 
@@ -219,6 +269,18 @@ public sealed class DrawingTests
         var plain = new SceneObject("Plain", stage.Canvas).Add<Label>(made => made.Text = drawn);
 
         Assert.Equal((text, plain.TextRect), (spaced.Text, spaced.TextRect));
+    }
+
+    /// <summary>How many pixels of a window's picture differ from those of the screen drawn afresh.</summary>
+    private static int UnlikeAfresh(SKSurface window)
+    {
+        using var afresh = Capture.OfScreen();
+        using var shown = window.PeekPixels();
+        return Enumerable.Range(0, afresh.Width * afresh.Height).Count(i =>
+        {
+            var (texel, pixel) = (afresh.Texels[i], shown.GetPixelColor(i % afresh.Width, afresh.Height - 1 - i / afresh.Width));
+            return Math.Abs(texel.R - pixel.Red) + Math.Abs(texel.G - pixel.Green) + Math.Abs(texel.B - pixel.Blue) > 6;
+        });
     }
 
     /// <summary>It takes a few frames until the pixels of still pictures are kept.</summary>

@@ -6,8 +6,9 @@ namespace Ombrix.Desktop;
 /// <summary>The life of the window library, and the way to wake the thread that sleeps on its events.</summary>
 internal sealed unsafe class Sdl : IDisposable
 {
+    /// <param name="videoDriver">Null for the system's own display.</param>
     /// <exception cref="FatalException">There is no display.</exception>
-    public Sdl()
+    public Sdl(string? videoDriver = null)
     {
         SDL_SetAppMetadata(Product.Name, typeof(Sdl).Assembly.GetName().Version!.ToString(3), Product.Identifier);
         // Each finger is reported once, as what it is.
@@ -17,7 +18,11 @@ internal sealed unsafe class Sdl : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        if (OperatingSystem.IsLinux())
+        if (videoDriver is not null)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, videoDriver);
+        }
+        else if (OperatingSystem.IsLinux())
         {
             // Named, because the library would otherwise settle for a display that nobody can see.
             var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

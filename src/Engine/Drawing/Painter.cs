@@ -38,10 +38,15 @@ internal sealed class Painter : IDisposable
         Canvas.SetMatrix(in _matrix);
     }
 
-    public void Clip(Rect rect) => Canvas.ClipRect(ToSkia(rect));
+    public void Clip(Rect rect)
+    {
+        Stills?.EndGround();
+        Canvas.ClipRect(ToSkia(rect));
+    }
 
     public void Fill(Rect rect, Color color)
     {
+        Stills?.EndGround();
         if (Prepare(color, smoothEdges: !IsUpright))
         {
             Canvas.DrawRect(ToSkia(rect), _paint);
@@ -74,10 +79,14 @@ internal sealed class Painter : IDisposable
             && Math.Abs(pixels.X - image.Width) < SnapPixels && Math.Abs(pixels.Y - image.Height) < SnapPixels)
         {
             var corner = _matrix.MapPoint(target.Left, target.Top);
+            var pixel = new SKPointI((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
             _paint.ColorFilter = TintFilter(tint);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, _paint);
-            Canvas.SetMatrix(in _matrix);
+            if (Stills?.TryCopy(image, pixel, _paint) != true)
+            {
+                Canvas.ResetMatrix();
+                Canvas.DrawImage(image, pixel.X, pixel.Y, SKSamplingOptions.Default, _paint);
+                Canvas.SetMatrix(in _matrix);
+            }
         }
         else
         {
@@ -114,6 +123,7 @@ internal sealed class Painter : IDisposable
 
     public void Text(SKTextBlob text, Vector2 origin, Color color, Color outline, float outlineWidth)
     {
+        Stills?.EndGround();
         if (!Prepare(color, smoothEdges: true))
         {
             return;
@@ -155,6 +165,7 @@ internal sealed class Painter : IDisposable
     {
         if (!IsFlat || Stills?.TryDraw(stamp, Canvas, _paint) != true)
         {
+            Stills?.EndGround();
             stamp.Draw(Canvas, _paint);
         }
 

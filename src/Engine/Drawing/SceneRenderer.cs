@@ -35,7 +35,16 @@ internal sealed class SceneRenderer(Run run) : IDisposable
         _painter.Canvas = canvas;
         var saved = canvas.Save();
         canvas.ClipRect(area);
-        canvas.Clear(Texel.From(camera?.Background ?? Color.Black).ToSkia());
+        var background = Texel.From(camera?.Background ?? Color.Black).ToSkia();
+        if (_painter.Stills is { } stills)
+        {
+            stills.BeginGround(canvas, background);
+        }
+        else
+        {
+            canvas.Clear(background);
+        }
+
         foreach (var entry in _list.Collect(camera, withScreenCanvases))
         {
             if (entry.Item is Visual visual)
@@ -48,6 +57,7 @@ internal sealed class SceneRenderer(Run run) : IDisposable
             }
         }
 
+        _painter.Stills?.EndGround();
         canvas.RestoreToCount(saved);
     }
 

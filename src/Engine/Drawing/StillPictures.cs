@@ -6,6 +6,8 @@ namespace Ombrix.Engine;
 /// <summary>
 /// Keeps the finished pixels of every picture that stays where it is from frame to frame. In software, scaling or
 /// turning a picture costs twenty times as much as copying it, and most of a screen stands still while a little moves.
+/// What a frame draws first, from the clearing of the window up to the first thing that moves or is not a picture, is
+/// kept as one picture of the whole window once it has stood still: the ground, which then costs one copy a frame.
 /// </summary>
 internal sealed class StillPictures : IDisposable
 {
@@ -14,7 +16,17 @@ internal sealed class StillPictures : IDisposable
 
     private readonly Dictionary<Stamp, Entry> _entries = [];
     private readonly SKPaint _paint = new();
-    private SKRectI _window;
+
+    /// <summary>The ground replaces what is under it, as the clearing that begins it does.</summary>
+    private readonly SKPaint _groundPaint = new() { BlendMode = SKBlendMode.Src };
+
+    private readonly List<Layer> _laid = [], _groundLayers = [];
+    private SKRectI _window, _groundArea;
+    private SKImage? _ground;
+    private int _groundFrames;
+
+    /// <summary>The canvas while all that has been drawn on it in this frame is ground, and has not been drawn yet.</summary>
+    private SKCanvas? _laying;
 
     /// <param name="window">No pixels outside it are kept.</param>
     public void BeginFrame(SKRectI window)
@@ -26,14 +38,28 @@ internal sealed class StillPictures : IDisposable
         }
     }
 
+    /// <summary>Takes the place of clearing the canvas, where the ground begins.</summary>
+    public void BeginGround(SKCanvas canvas, SKColor background)
+    {
+        var area = canvas.DeviceClipBounds;
+        if (area != _groundArea)
+        {
+            ForgetGround();
+            _groundArea = area;
+        }
+
+        _laying = canvas;
+        _laid.Clear();
+        _laid.Add(new Layer(null, default, background, null));
+    }
+
     /// <summary>Draws a stamp from its kept pixels, or answers false and leaves the drawing to the caller.</summary>
     public bool TryDraw(in Stamp stamp, SKCanvas canvas, SKPaint paint)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, stamp, out _);
-        entry.Frames += entry.IsInThisFrame ? 0 : 1;
-        entry.IsInThisFrame = true;
+        ref var entry = ref Count(stamp);
         if (entry.Frames < FramesUntilKept)
         {
+            EndGround();
             return false;
         }
 
@@ -41,17 +67,80 @@ internal sealed class StillPictures : IDisposable
         if (area.Width > 0 && area.Height > 0)
         {
             entry.Pixels ??= Render(stamp, area, paint.IsAntialias);
-            paint.ColorFilter = null;
-            canvas.ResetMatrix();
-            canvas.DrawImage(entry.Pixels, area.Left, area.Top, SKSamplingOptions.Default, paint);
+            if (_laying is not null)
+            {
+                _laid.Add(new Layer(entry.Pixels, area.Location, paint.Color, null));
+            }
+            else
+            {
+                paint.ColorFilter = null;
+                canvas.ResetMatrix();
+                canvas.DrawImage(entry.Pixels, area.Left, area.Top, SKSamplingOptions.Default, paint);
+            }
         }
 
         return true;
     }
 
+    /// <summary>
+    /// Takes a picture that is copied pixel for pixel into the ground, or answers false and leaves the copy to the
+    /// caller.
+    /// </summary>
+    public bool TryCopy(SKImage image, SKPointI corner, SKPaint paint)
+    {
+        var place = SKMatrix.CreateTranslation(corner.X, corner.Y);
+        if (Count(new Stamp(image, null, SKRect.Create(image.Width, image.Height), place, paint.ColorFilter)).Frames
+            < FramesUntilKept)
+        {
+            EndGround();
+            return false;
+        }
+
+        if (_laying is null)
+        {
+            return false;
+        }
+
+        _laid.Add(new Layer(image, corner, paint.Color, paint.ColorFilter));
+        return true;
+    }
+
+    /// <summary>Draws the ground, if that has not been done; to be called before anything else is drawn.</summary>
+    public void EndGround()
+    {
+        if (_laying is not { } canvas)
+        {
+            return;
+        }
+
+        _laying = null;
+        var laid = CollectionsMarshal.AsSpan(_laid);
+        if (!laid.SequenceEqual(CollectionsMarshal.AsSpan(_groundLayers)))
+        {
+            ForgetGround();
+            _groundLayers.AddRange(laid);
+        }
+
+        _laid.Clear();
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        if (++_groundFrames < FramesUntilKept)
+        {
+            Lay(canvas, default);
+        }
+        else
+        {
+            _ground ??= RenderGround();
+            canvas.DrawImage(_ground, _groundArea.Left, _groundArea.Top, SKSamplingOptions.Default, _groundPaint);
+        }
+
+        canvas.SetMatrix(in matrix);
+    }
+
     /// <summary>Forgets whatever this frame has not drawn.</summary>
     public void EndFrame()
     {
+        EndGround();
         foreach (var stamp in _entries.Keys)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, stamp);
@@ -71,6 +160,16 @@ internal sealed class StillPictures : IDisposable
     {
         Clear();
         _paint.Dispose();
+        _groundPaint.Dispose();
+    }
+
+    /// <summary>Counts the frames in a row that have drawn the stamp.</summary>
+    private ref Entry Count(in Stamp stamp)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, stamp, out _);
+        entry.Frames += entry.IsInThisFrame ? 0 : 1;
+        entry.IsInThisFrame = true;
+        return ref entry;
     }
 
     private void Clear()
@@ -81,6 +180,15 @@ internal sealed class StillPictures : IDisposable
         }
 
         _entries.Clear();
+        ForgetGround();
+    }
+
+    private void ForgetGround()
+    {
+        _ground?.Dispose();
+        _ground = null;
+        _groundLayers.Clear();
+        _groundFrames = 0;
     }
 
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
@@ -91,5 +199,32 @@ internal sealed class StillPictures : IDisposable
         return surface.Snapshot();
     }
 
+    private SKImage RenderGround()
+    {
+        using var surface = SKSurface.Create(SkiaPixels.DrawingInfo(_groundArea.Width, _groundArea.Height));
+        Lay(surface.Canvas, new(-_groundArea.Left, -_groundArea.Top));
+        return surface.Snapshot();
+    }
+
+    /// <summary>Draws the layers of the ground, moved by whole pixels, on a canvas with no matrix.</summary>
+    private void Lay(SKCanvas canvas, SKPointI shift)
+    {
+        foreach (var layer in _groundLayers)
+        {
+            if (layer.Image is null)
+            {
+                canvas.Clear(layer.Paint);
+                continue;
+            }
+
+            (_paint.Color, _paint.ColorFilter, _paint.IsAntialias) = (layer.Paint, layer.Tint, false);
+            var corner = layer.Corner + shift;
+            canvas.DrawImage(layer.Image, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
+        }
+    }
+
     private record struct Entry(SKImage? Pixels, int Frames, bool IsInThisFrame);
+
+    /// <summary>A picture copied pixel for pixel with a paint of that colour, or without one the clearing of the canvas.</summary>
+    private readonly record struct Layer(SKImage? Image, SKPointI Corner, SKColor Paint, SKColorFilter? Tint);
 }
