@@ -126,6 +126,66 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_ground_laid_as_the_painter_forgets_its_tints_keeps_every_tint()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(200, 100));
+        var texture = new Texture(2, 2);
+        texture.Texels.Fill(new Texel(255, 255, 255));
+        texture.Apply();
+
+        // Copied pixel for pixel and standing still, they lie in the ground. One leaves it, so that it is laid anew, as
+        // one more tint than the painter keeps comes with the last.
+        var (first, last) = (default(SceneObject), default(SceneObject));
+        for (var i = 0; i <= 256; i++)
+        {
+            var picture = new SceneObject($"Picture{i}", stage.Canvas).Add<RawImage>(image =>
+                (image.Texture, image.Color) = (texture, Color.FromBytes((byte)(i % 256), (byte)(i / 256 * 128), 200)));
+            (picture.Transform.Size, picture.Transform.AnchoredPosition) = (new(2, 2), new(i % 30 * 6 - 90, i / 30 * 6 - 30));
+            (last = picture.Object).Active = i < 256;
+            first ??= last;
+        }
+
+        DrawUntilSteady(stage.Host.Run, surface);
+        (first!.Active, last!.Active) = (false, true);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            stage.Host.Run.Draw(surface.Canvas);
+            Assert.Equal(0, UnlikeAfresh(surface));
+        }
+    }
+
+    [Theory]
+    [InlineData("sliced", float.NaN, 0)]
+    [InlineData("sliced", float.PositiveInfinity, 0)]
+    [InlineData("whole", float.NaN, 0)]
+    [InlineData("whole", 0, float.NaN)]
+    [InlineData("sliced", 0, float.NegativeInfinity)]
+    [InlineData("plain", float.NaN, float.NaN)]
+    public void A_picture_whose_size_or_place_is_not_a_number_draws_nothing_and_breaks_nothing(
+        string kind, float width, float x)
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(200, 100));
+        var texture = new Texture(9, 9);
+        texture.Texels.Fill(new Texel(255, 0, 0));
+        texture.Apply();
+        var sprite = kind == "plain" ? null : new Sprite(texture, new Vector4(kind == "sliced" ? 3 : 0));
+        var picture = new SceneObject("Picture", stage.Canvas).Add<Image>(image => (image.Sprite, image.IsSliced) = (sprite, true));
+        (picture.Transform.Size, picture.Transform.AnchoredPosition) = (new(50 + width, 30), new(x, 0));
+        stage.Camera.Background = Color.Blue;
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            stage.Host.Step();
+            stage.Host.Run.Draw(surface.Canvas);
+        }
+
+        Assert.Equal(0, UnlikeAfresh(surface));
+        Assert.Equal(Color.Blue, stage.Host.ColorAt(new(100, 50)));
+    }
+
+    [Fact]
     public void The_world_is_drawn_far_to_near_under_a_canvas_that_clips_and_fades()
     {
         using var stage = new Stage();

@@ -17,7 +17,10 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKMatrix _matrix;
 
-    public SKCanvas Canvas { get; set; } = null!;
+    /// <summary>False while the place is not a finite number, when nothing is drawn.</summary>
+    private bool _isPlaced;
+
+    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Null to resample every picture afresh.</summary>
     public StillPictures? Stills { get; set; }
@@ -29,9 +32,22 @@ internal sealed class Painter : IDisposable
 
     private bool IsUpright => IsFlat && _matrix is { SkewX: 0, SkewY: 0 };
 
+    /// <summary>Starts a drawing on a canvas.</summary>
+    public void Begin(SKCanvas canvas)
+    {
+        Canvas = canvas;
+
+        // Only between drawings: until a drawing ends, what it has laid as ground still refers to the tints it used.
+        if (_tints.Count > MaxCachedTints)
+        {
+            ForgetTints();
+        }
+    }
+
     /// <summary>Sets the way from local space to the canvas's pixels.</summary>
     public void Place(in Matrix4x4 m)
     {
+        _isPlaced = float.IsFinite(m.M11 + m.M12 + m.M14 + m.M21 + m.M22 + m.M24 + m.M41 + m.M42 + m.M44);
         // The drawing library's y points down, hence the signs of the middle column.
         var w = 1 / m.M44;
         _matrix = new SKMatrix(m.M11 * w, -m.M21 * w, m.M41 * w, m.M12 * w, -m.M22 * w, m.M42 * w, m.M14 * w, -m.M24 * w, 1);
@@ -41,13 +57,13 @@ internal sealed class Painter : IDisposable
     public void Clip(Rect rect)
     {
         Stills?.EndGround();
-        Canvas.ClipRect(ToSkia(rect));
+        Canvas.ClipRect(CanDraw(rect) ? ToSkia(rect) : SKRect.Empty);
     }
 
     public void Fill(Rect rect, Color color)
     {
         Stills?.EndGround();
-        if (Prepare(color, smoothEdges: !IsUpright))
+        if (CanDraw(rect) && Prepare(color, smoothEdges: !IsUpright))
         {
             Canvas.DrawRect(ToSkia(rect), _paint);
         }
@@ -56,6 +72,11 @@ internal sealed class Painter : IDisposable
     /// <summary>Draws a texture over a rectangle, turned about its middle by <paramref name="degrees"/>.</summary>
     public void Picture(Texture texture, Rect rect, Color tint, float degrees)
     {
+        if (!float.IsFinite(degrees))
+        {
+            return;
+        }
+
         var matrix = _matrix;
         _matrix = matrix.PreConcat(SKMatrix.CreateRotationDegrees(-degrees, rect.Centre.X, -rect.Centre.Y));
         Canvas.SetMatrix(in _matrix);
@@ -67,7 +88,7 @@ internal sealed class Painter : IDisposable
     public void Picture(Texture texture, Rect rect, Color tint)
     {
         var target = ToSkia(rect);
-        if (texture.IsDisposed || Canvas.QuickReject(target)
+        if (texture.IsDisposed || !CanDraw(rect) || Canvas.QuickReject(target)
             || !Prepare(Color.White.WithAlpha(tint.A), !IsUpright && texture.Format == PixelFormat.Rgb24))
         {
             return;
@@ -100,7 +121,8 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void Sliced(Texture texture, Vector4 border, float unitsPerTexel, Rect rect, Color tint)
     {
-        if (texture.IsDisposed || rect.Width <= 0 || rect.Height <= 0 || !Prepare(Color.White.WithAlpha(tint.A), false))
+        if (texture.IsDisposed || !CanDraw(rect) || rect.Width <= 0 || rect.Height <= 0
+            || !Prepare(Color.White.WithAlpha(tint.A), false))
         {
             return;
         }
@@ -124,7 +146,7 @@ internal sealed class Painter : IDisposable
     public void Text(SKTextBlob text, Vector2 origin, Color color, Color outline, float outlineWidth)
     {
         Stills?.EndGround();
-        if (!Prepare(color, smoothEdges: true))
+        if (!_isPlaced || !float.IsFinite(origin.X + origin.Y) || !Prepare(color, smoothEdges: true))
         {
             return;
         }
@@ -158,6 +180,9 @@ internal sealed class Painter : IDisposable
         _stroke.Dispose();
         ForgetTints();
     }
+
+    /// <summary>A place or a size that is not a finite number shows nothing, and must reach no cache.</summary>
+    private bool CanDraw(Rect rect) => _isPlaced && float.IsFinite(rect.X + rect.Y + rect.Width + rect.Height);
 
     private static SKRect ToSkia(Rect rect) => new(rect.X, -rect.Top, rect.Right, -rect.Y);
 
@@ -195,11 +220,6 @@ internal sealed class Painter : IDisposable
 
         if (!_tints.TryGetValue(key, out var filter))
         {
-            if (_tints.Count == MaxCachedTints)
-            {
-                ForgetTints();
-            }
-
             _tints[key] = filter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
         }
 

@@ -9,7 +9,8 @@ internal sealed class SceneRenderer(Run run) : IDisposable
     private readonly Painter _painter = new();
     private readonly StillPictures _stills = new();
 
-    public void DrawWindow(SKCanvas canvas)
+    /// <param name="keepsStillPictures">False to draw every picture afresh, as a graphics card does.</param>
+    public void DrawWindow(SKCanvas canvas, bool keepsStillPictures = true)
     {
         var display = run.Display;
         var area = SKRect.Create(display.Margin.X, display.Margin.Y, display.Width * display.Zoom, display.Height * display.Zoom);
@@ -19,7 +20,13 @@ internal sealed class SceneRenderer(Run run) : IDisposable
         }
 
         // A graphics card resamples for nothing.
-        _painter.Stills = canvas.Context is null ? _stills : null;
+        if (!keepsStillPictures || canvas.Context is not null)
+        {
+            Draw(canvas, area, Camera.Main, display.Size, withScreenCanvases: true);
+            return;
+        }
+
+        _painter.Stills = _stills;
         _stills.BeginFrame(canvas.DeviceClipBounds);
         Draw(canvas, area, Camera.Main, display.Size, withScreenCanvases: true);
         _stills.EndFrame();
@@ -32,7 +39,7 @@ internal sealed class SceneRenderer(Run run) : IDisposable
         var zoom = area.Width / size.X;
         var screenToCanvas = Matrix4x4.CreateScale(zoom, -zoom, 1) * Matrix4x4.CreateTranslation(area.Left, area.Bottom, 0);
         var worldToCanvas = (camera?.Projection(size) ?? Matrix4x4.Identity) * screenToCanvas;
-        _painter.Canvas = canvas;
+        _painter.Begin(canvas);
         var saved = canvas.Save();
         canvas.ClipRect(area);
         var background = Texel.From(camera?.Background ?? Color.Black).ToSkia();

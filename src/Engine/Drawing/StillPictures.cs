@@ -194,7 +194,9 @@ internal sealed class StillPictures : IDisposable
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
     {
         using var surface = SKSurface.Create(SkiaPixels.DrawingInfo(area.Width, area.Height));
-        _paint.IsAntialias = smoothEdges;
+
+        // Kept whole: the opacity of each drawing of it is given when it is copied.
+        (_paint.Color, _paint.IsAntialias) = (SKColors.White, smoothEdges);
         stamp.Draw(surface.Canvas, _paint, new(-area.Left, -area.Top));
         return surface.Snapshot();
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Ombrix.Engine;
 
@@ -31,6 +32,9 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessMachine Machine { get; }
     public ConcurrentQueue<(LogLevel Level, string Text)> Lines { get; } = new();
 
+    /// <summary>Runs after every frame, as a window host would draw then.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Whether an error that was logged, such as an exception in a callback, is thrown by the next step.</summary>
     public bool FailsOnError { get; set; } = true;
 
@@ -43,6 +47,7 @@ public sealed class HeadlessHost : IDisposable
             Machine.Now += TimeSpan.FromSeconds(seconds);
             Run.Step(seconds);
             ThrowIfFailed();
+            AfterFrame?.Invoke();
         }
 
         return this;
@@ -128,6 +133,35 @@ public sealed class HeadlessHost : IDisposable
         using var picture = Capture.OfScreen();
         ThrowIfFailed();
         return picture.GetPixel((int)point.X, (int)point.Y);
+    }
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 WindowSize => Run.Display.WindowSize;
+
+    /// <summary>
+    /// Draws what the window shows into <paramref name="pixels"/>, one word a pixel, top row first, as a window host
+    /// does: what has stood still comes from the pixels kept of it. <paramref name="afresh"/> draws every picture anew
+    /// instead, which must look the same.
+    /// </summary>
+    public unsafe void DrawWindow(Span<uint> pixels, bool afresh = false)
+    {
+        var (width, height) = ((int)WindowSize.X, (int)WindowSize.Y);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height);
+        fixed (uint* start = pixels)
+        {
+            using var surface = SKSurface.Create(SkiaPixels.DrawingInfo(width, height), (nint)start, width * sizeof(uint));
+            surface.Canvas.Clear();
+            if (afresh)
+            {
+                Run.Renderer.DrawWindow(surface.Canvas, keepsStillPictures: false);
+            }
+            else
+            {
+                Run.Draw(surface.Canvas);
+            }
+        }
+
+        ThrowIfFailed();
     }
 
     public void SavePicture(string path)

@@ -52,6 +52,9 @@ public sealed record AppSetup
     /// <summary>The last word on the run's options: other scenes, arguments, another size.</summary>
     public Func<RunOptions, RunOptions> Adjust { get; init; } = options => options;
 
+    /// <summary>Runs after every frame of every start, as a window would draw then.</summary>
+    public Action<HeadlessHost>? AfterFrame { get; init; }
+
     /// <summary>For tests of what a missing text, picture, sound, colour or template does.</summary>
     public bool AllowMissingKeys { get; init; }
 

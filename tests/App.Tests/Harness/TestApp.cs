@@ -109,7 +109,12 @@ public sealed partial class TestApp : IDisposable
             Environment = Setup.Environment.GetValueOrDefault,
             BeforeFirstScene = beforeScene,
         };
-        Host = new HeadlessHost(Setup.Adjust(AppBoot.Configure(options, Setup.App, Setup.Tools)), Machine);
+        var host = Host = new HeadlessHost(Setup.Adjust(AppBoot.Configure(options, Setup.App, Setup.Tools)), Machine);
+        if (Setup.AfterFrame is { } afterFrame)
+        {
+            host.AfterFrame = () => afterFrame(host);
+        }
+
         _isRunning = true;
         Host.Wait(StartSeconds);
         FailOnComplaint();

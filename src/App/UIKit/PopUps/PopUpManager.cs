@@ -11,7 +11,10 @@ public sealed class PopUpManager : Component
     /// <summary>The container, while any pop-up is in it.</summary>
     public SceneObject? objContent;
 
-    /// <summary>The dimmed panel. It comes with the container and goes with the first pop-up that closes.</summary>
+    /// <summary>
+    /// The dimmed panel. It comes with the container, or with a pop-up that follows only closing ones, and goes with the
+    /// first pop-up that closes.
+    /// </summary>
     public SceneObject? panel;
 
     /// <summary>The open pop-ups, each with the handler that was given for its closing.</summary>
@@ -35,20 +38,30 @@ public sealed class PopUpManager : Component
     public void ShowByKey<T>(string key, Action<T>? onOpened = null, Action<UIViewPop>? onClose = null) where T : UIViewPop =>
         Show(ConfigPrefab.main.GetPrefab(key), onOpened, onClose);
 
+    /// <summary>
+    /// Makes the panel and the container when there is no container. A pop-up opened over another that is open joins it
+    /// undimmed; one that only follows pop-ups on their way out is dimmed as if it came alone.
+    /// </summary>
     public void InitContent()
     {
+        var canvas = DataApp.main.mainCanvas.Object;
         if (objContent.IsAlive())
         {
+            if (currentPopups.Count == 0)
+            {
+                // The panel is fading out with the pop-up that closed, or has gone: bring it back under the container.
+                if (!panel.IsAlive())
+                {
+                    MakePanel(canvas).SiblingIndex = objContent.SiblingIndex;
+                }
+
+                FadeIn(panel!.Require<Image>(), FadeTime);
+            }
+
             return;
         }
 
-        var canvas = DataApp.main.mainCanvas.Object;
-        panel = UI.CreateStretched("Panel", canvas);
-        var dim = panel.Add<Image>(image => image.Color = Color.Black.WithAlpha(PanelStartAlpha));
-
-        // It only dims: the pop-ups' shields keep touches away, and it is still fading out after they have gone.
-        dim.TakesTouches = false;
-        FadeIn(dim, FadeTime);
+        FadeIn(MakePanel(canvas).Require<Image>(), FadeTime);
         objContent = new SceneObject("PopUpContent", canvas);
         UI.FillSafeArea(objContent, AppSceneBase.main.sizeCanvas);
     }
@@ -133,6 +146,15 @@ public sealed class PopUpManager : Component
         {
             OnClose();
         }
+    }
+
+    private SceneObject MakePanel(SceneObject canvas)
+    {
+        panel = UI.CreateStretched("Panel", canvas);
+
+        // It only dims: the pop-ups' shields keep touches away, and it is still fading out after they have gone.
+        panel.Add<Image>(image => (image.Color, image.TakesTouches) = (Color.Black.WithAlpha(PanelStartAlpha), false));
+        return panel;
     }
 
     private void StartFade(IEnumerable<Wait> steps)

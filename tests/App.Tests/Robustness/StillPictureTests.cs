@@ -1,0 +1,139 @@
+namespace Ombrix.Tests.Robustness;
+
+/// <summary>
+/// The window keeps the finished pixels of what stands still. Every frame that it draws is drawn a second time with none
+/// kept, and the two must look the same, whatever came before.
+/// </summary>
+public class StillPictureTests
+{
+    private const int ActionsPerBuild = 40;
+
+    private static readonly string[] Apps = ["merge", "ring", "sticker"];
+
+    [Fact]
+    public void Every_frame_of_every_road_and_of_random_play_looks_as_if_drawn_afresh()
+    {
+        var builds = from app in Apps from phone in new[] { false, true } select (app, phone);
+        var actions = LongRun.Actions is { } total ? total / 6 : ActionsPerBuild;
+        LongRun.ForEach(builds, build =>
+        {
+            var watch = new WindowWatch($"{build.app}-{(build.phone ? "phone" : "tablet")}");
+            var setup = new AppSetup { App = build.app, Phone = build.phone, Seed = LongRun.Seed, AfterFrame = watch.Compare };
+            using var app = TestApp.Boot(setup);
+            app.WalkEveryRoad();
+            new RandomPlayer(app, LongRun.Seed).Play(actions);
+            Assert.True(watch.Frames > actions, $"Only {watch.Frames} frames were drawn.");
+        });
+    }
+
+    [Fact]
+    public void A_pop_up_opened_just_after_a_shot_settles_opaque()
+    {
+        // The moment decides which pictures are kept in which frame, so every frame of a stretch is tried.
+        for (var frames = 18; frames <= 30; frames += 2)
+        {
+            var watch = new WindowWatch($"ring-bomb-{frames}");
+            using var app = RingPlayer.Open(new() { App = "ring", AfterFrame = watch.Compare });
+            app.Host.Tap(RingPlayer.Towards(40)).Step(frames).Tap(app.Find("BtnBomb"));
+            app.Wait(2);
+            Assert.True(app.Find<UIPopProp>() is { isClosing: false });
+        }
+    }
+
+    [Fact]
+    public void A_pop_up_that_follows_a_closing_one_is_dimmed_as_much()
+    {
+        var dims = new List<float>();
+        foreach (var intoClose in new float?[] { null, 0, 0.1f, 0.25f, 0.4f })
+        {
+            using var app = DropPlayer.Open();
+            app.DropAt(0).Settle();
+            if (intoClose is { } seconds)
+            {
+                app.Tap("BtnHammer").Host.Tap(app.Find("BtnClose")).Wait(AnimateButton.ClickDelay + seconds);
+            }
+
+            app.Host.Tap(app.Find("BtnMagic"));
+            app.Wait(3);
+            Assert.True(app.Find<UIPopProp>() is { type: UIPopProp.Type.Magic, isClosing: false });
+            dims.Add(app.Host.ColorAt(new(8, 8)).R);
+        }
+
+        Assert.All(dims, dim => Assert.Equal(dims[0], dim, 0.01f));
+    }
+
+    /// <summary>Compares each frame that the window would draw with the same frame drawn afresh.</summary>
+    private sealed class WindowWatch(string name)
+    {
+        /// <summary>An edge that lies exactly between two pixels may fall to either side.</summary>
+        private const int UnlikePixelsAllowed = 60;
+
+        /// <summary>In any channel: a resampler that weighs neighbouring texels in sixteenths may round a sixteenth either way.</summary>
+        private const int Rounding = 24;
+
+        private uint[] _kept = [], _afresh = [];
+
+        public int Frames { get; private set; }
+
+        public void Compare(HeadlessHost host)
+        {
+            if (!host.Run.NeedsDraw)
+            {
+                return;
+            }
+
+            Frames++;
+            var size = host.WindowSize;
+            if (_kept.Length != (int)(size.X * size.Y))
+            {
+                (_kept, _afresh) = (new uint[(int)(size.X * size.Y)], new uint[(int)(size.X * size.Y)]);
+            }
+
+            host.DrawWindow(_kept);
+            host.DrawWindow(_afresh, afresh: true);
+            var unlike = CountUnlike(_kept, _afresh);
+            if (unlike > UnlikePixelsAllowed)
+            {
+                Save($"{name}-kept", _kept, size);
+                Save($"{name}-afresh", _afresh, size);
+                Assert.Fail($"{name}: frame {Frames} at {Clock.Time:0.00} s has {unlike} pixels unlike the same drawn afresh.");
+            }
+        }
+
+        /// <summary>Keeps a picture of what was compared. The window is opaque, so its pixels are whole colours.</summary>
+        private static void Save(string name, uint[] pixels, Vector2 size)
+        {
+            using var picture = new Texture((int)size.X, (int)size.Y);
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var (pixel, row) = (pixels[i], picture.Height - 1 - i / picture.Width);
+                picture.Texels[row * picture.Width + i % picture.Width] =
+                    new((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+            }
+
+            var path = Repo.ScreenPicture(name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, picture.EncodePng());
+        }
+
+        /// <summary>Counts the pixels in which any of the four bytes differs by more than rounding.</summary>
+        private static int CountUnlike(ReadOnlySpan<uint> kept, ReadOnlySpan<uint> afresh)
+        {
+            var count = 0;
+            for (var i = 0; i < kept.Length; i++)
+            {
+                var (a, b) = (kept[i], afresh[i]);
+                for (var shift = 0; a != b && shift < 32; shift += 8)
+                {
+                    if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > Rounding)
+                    {
+                        count++;
+                        break;
+                    }
+                }
+            }
+
+            return count;
+        }
+    }
+}
