@@ -47,9 +47,13 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{ "x": [3], "y": true }""", new[] { "x", "y" })]
     [InlineData("""{ "x": null, "z": false, "z": 1, "y": 1, "y": null }""", new[] { "x", "y" }, "z")]
     [InlineData("""{ "x": "\ud800", "y\n\"": { "gold": 1 } }""", new[] { "x", "y\\n\\\"" })]
+    [InlineData("""{ "x": [Deep], "y": { "z": [Deep] } }""", new[] { "x", "y" })]
     public void A_value_that_is_neither_a_number_nor_a_text_loses_only_its_own_key(
         string wrongMembers, string[] named, string? alsoKept = null)
     {
+        // Far deeper than a JSON reader goes by default.
+        var deep = new string('[', 100_000) + new string(']', 100_000);
+        wrongMembers = wrongMembers.Replace("[Deep]", deep);
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 
         using var stage = Start(_data.Path);
