@@ -72,6 +72,29 @@ public sealed class StorageTests : IDisposable
             JsonNode.Parse(File.ReadAllText(_data["settings.json"]))!.AsObject().Select(member => member.Key));
     }
 
+    /// <summary>A link in the user's folder is set aside or replaced itself: whatever it points to is never written.</summary>
+    [Theory]
+    [InlineData("settings.json", "not JSON")]
+    [InlineData("settings.json", """{ "gold": 1 }""")]
+    [InlineData("settings.json.tmp", "a draft's name")]
+    public void A_link_is_set_aside_or_replaced_and_what_it_points_to_stays_as_it_was(string name, string text)
+    {
+        using var elsewhere = new TempFolder();
+        var target = elsewhere.Write("theirs.txt", text);
+        File.CreateSymbolicLink(_data[name], target);
+
+        using (var stage = Start(_data.Path))
+        {
+            Settings.SetInt("gold", 5);
+            stage.Host.Wait(1);
+        }
+
+        Assert.Equal(text, File.ReadAllText(target));
+        Assert.Equal(["theirs.txt"], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
+        Assert.Null(new FileInfo(_data["settings.json"]).LinkTarget);
+        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_gives_one_warning()
     {
