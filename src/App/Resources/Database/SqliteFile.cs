@@ -93,7 +93,7 @@ public sealed class SqliteFile : IDisposable
     /// Keeps the open file aside and opens an empty one in its place, for a file that would refuse every save from now on.
     /// <paramref name="why"/> says what is wrong with it. Nothing happens while no file is open.
     /// </summary>
-    private void StartAnew(string why)
+    public void StartAnew(string why)
     {
         if (connection is null)
         {
