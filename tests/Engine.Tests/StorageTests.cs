@@ -47,9 +47,13 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{ "x": [3], "y": true }""", new[] { "x", "y" })]
     [InlineData("""{ "x": null, "z": false, "z": 1, "y": 1, "y": null }""", new[] { "x", "y" }, "z")]
     [InlineData("""{ "x": "\ud800", "y\n\"": { "gold": 1 } }""", new[] { "x", "y\\n\\\"" })]
+    [InlineData("""{ "x": [Deep], "y": { "z": [Deep] } }""", new[] { "x", "y" })]
     public void A_value_that_is_neither_a_number_nor_a_text_loses_only_its_own_key(
         string wrongMembers, string[] named, string? alsoKept = null)
     {
+        // Far deeper than a JSON reader goes by default.
+        var deep = new string('[', 100_000) + new string(']', 100_000);
+        wrongMembers = wrongMembers.Replace("[Deep]", deep);
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 
         using var stage = Start(_data.Path);
@@ -66,6 +70,29 @@ public sealed class StorageTests : IDisposable
         stage.Host.Wait(1);
         Assert.Equal(["bounce", "gold", "huge", "name", "new", .. alsoKept is null ? [] : new[] { alsoKept }],
             JsonNode.Parse(File.ReadAllText(_data["settings.json"]))!.AsObject().Select(member => member.Key));
+    }
+
+    /// <summary>A link in the user's folder is set aside or replaced itself: whatever it points to is never written.</summary>
+    [Theory]
+    [InlineData("settings.json", "not JSON")]
+    [InlineData("settings.json", """{ "gold": 1 }""")]
+    [InlineData("settings.json.tmp", "a draft's name")]
+    public void A_link_is_set_aside_or_replaced_and_what_it_points_to_stays_as_it_was(string name, string text)
+    {
+        using var elsewhere = new TempFolder();
+        var target = elsewhere.Write("theirs.txt", text);
+        File.CreateSymbolicLink(_data[name], target);
+
+        using (var stage = Start(_data.Path))
+        {
+            Settings.SetInt("gold", 5);
+            stage.Host.Wait(1);
+        }
+
+        Assert.Equal(text, File.ReadAllText(target));
+        Assert.Equal(["theirs.txt"], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
+        Assert.Null(new FileInfo(_data["settings.json"]).LinkTarget);
+        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
     }
 
     [Fact]

@@ -2,7 +2,11 @@ using System.Text;
 
 namespace Ombrix.Engine;
 
-/// <summary>Writes a file beside its target and renames it over it, so a crash leaves the old file or the new one.</summary>
+/// <summary>
+/// Writes a file beside its target and renames it over it, so a crash leaves the old file or the new one. Every name it
+/// writes, replaces or sets aside lies in the target's folder: a symbolic link there is renamed or replaced itself, and
+/// what it points to is never touched.
+/// </summary>
 public static class AtomicFile
 {
     /// <summary>Creates the folder when it is missing. Throws what the file system throws.</summary>
@@ -12,7 +16,9 @@ public static class AtomicFile
         var draft = path + ".tmp";
         try
         {
-            using (var file = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            // A draft left by a killed run, or anything else under its name, is removed rather than written through.
+            File.Delete(draft);
+            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,6 +10,13 @@ internal sealed class SettingsStore
 {
     /// <summary>Changes that come in a burst are written together.</summary>
     private const float SaveAfterSeconds = 0.5f;
+
+    /// <summary>
+    /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
+    /// limit it would make the whole file unreadable. A forward reader skips it in one pass, where a whole document would
+    /// take time that grows with the square of its depth.
+    /// </summary>
+    private static readonly JsonReaderOptions AnyDepth = new() { MaxDepth = int.MaxValue };
 
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
@@ -109,26 +117,33 @@ internal sealed class SettingsStore
         List<string> dropped = [];
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllText(_path));
-            if (json.RootElement.ValueKind != JsonValueKind.Object)
+            var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(File.ReadAllText(_path)), AnyDepth);
+            json.Read();
+            if (json.TokenType != JsonTokenType.StartObject)
             {
-                Log.Warning($"{_path}: holds no settings, only {json.RootElement.ValueKind.ToString().ToLowerInvariant()}; "
-                    + "the defaults are used");
+                var kind = json.TokenType == JsonTokenType.StartArray ? "array" : json.TokenType.ToString().ToLowerInvariant();
+                json.Skip();
+                ReadToEnd(ref json);
+                Log.Warning($"{_path}: holds no settings, only {kind}; the defaults are used");
                 return;
             }
 
-            foreach (var entry in json.RootElement.EnumerateObject())
+            while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
             {
-                _values.Remove(entry.Name);
-                if (Read(entry.Value) is { } value)
+                var key = json.GetString()!;
+                json.Read();
+                _values.Remove(key);
+                if (Read(ref json) is { } value)
                 {
-                    _values.Add(entry.Name, value);
+                    _values.Add(key, value);
                 }
                 else
                 {
-                    dropped.Add(entry.Name);
+                    dropped.Add(key);
                 }
             }
+
+            ReadToEnd(ref json);
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
@@ -145,20 +160,28 @@ internal sealed class SettingsStore
         }
     }
 
+    /// <summary>After the file's one value there may be only blanks: anything else makes the reader throw.</summary>
+    private static void ReadToEnd(ref Utf8JsonReader json) => json.Read();
+
     /// <summary>A key as JSON writes it, so that the line shows where it begins and ends and breaks nowhere.</summary>
     private static string Quote(string key) => $"\"{JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
 
+    /// <summary>Reads the value on which the reader stands; one of any other kind is skipped whole.</summary>
     /// <returns>Null for a value that the store cannot hold.</returns>
-    private static object? Read(JsonElement value)
+    private static object? Read(ref Utf8JsonReader json)
     {
         try
         {
-            return value.ValueKind switch
+            switch (json.TokenType)
             {
-                JsonValueKind.String => value.GetString()!,
-                JsonValueKind.Number => FiniteNumber(value),
-                _ => null,
-            };
+                case JsonTokenType.String:
+                    return json.GetString()!;
+                case JsonTokenType.Number:
+                    return FiniteNumber(json.GetDouble());
+                default:
+                    json.Skip();
+                    return null;
+            }
         }
         catch (InvalidOperationException)
         {
@@ -167,7 +190,7 @@ internal sealed class SettingsStore
         }
     }
 
-    private static double FiniteNumber(JsonElement value) => Math.Clamp(value.GetDouble(), float.MinValue, float.MaxValue);
+    private static double FiniteNumber(double value) => Math.Clamp(value, float.MinValue, float.MaxValue);
 
     private void KeepAside()
     {

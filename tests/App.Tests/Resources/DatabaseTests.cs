@@ -55,18 +55,36 @@ public class DatabaseTests
         store.CloseDB();
     }
 
-    [Theory, MemberData(nameof(BackEnds))]
-    public void A_damaged_database_is_kept_aside_and_a_new_one_takes_records(string build)
+    [Theory]
+    [InlineData("desktop", false)]
+    [InlineData("android", false)]
+    [InlineData("desktop", true)]
+    [InlineData("android", true)]
+    public void A_damaged_database_is_kept_aside_and_a_new_one_takes_records(string build, bool linked)
     {
         using var app = TestApp.Blank(new() { Build = FileLookupTests.BuildNamed(build) });
-        FileUtil.WriteStringToFile($"{app.DataFolder}/cache/Test.db", new string('x', 2000));
+        using var elsewhere = new TempFolder();
+        var file = $"{app.DataFolder}/cache/Test.db";
+        var damaged = new string('x', 2000);
+        if (linked)
+        {
+            // What the link points to is not the user's: only the link is set aside.
+            File.CreateSymbolicLink(file, elsewhere.Write("theirs.db", damaged));
+        }
+        else
+        {
+            FileUtil.WriteStringToFile(file, damaged);
+        }
 
         var store = OpenStore();
         store.AddItem(new() { id = "a" });
 
         Assert.Equal("a", Assert.Single(store.GetAllItem()).id);
         Assert.Contains("Test.db", Assert.Single(app.Warnings));
-        Assert.Equal(2000, new FileInfo($"{app.DataFolder}/cache/Test.db.unreadable-1").Length);
+        Assert.Equal(damaged, File.ReadAllText($"{file}.unreadable-1"));
+        Assert.Equal(linked ? elsewhere["theirs.db"] : null, new FileInfo($"{file}.unreadable-1").LinkTarget);
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Equal(linked ? ["theirs.db"] : [], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
     }
 
     [Theory, MemberData(nameof(BackEnds))]

@@ -68,7 +68,7 @@ public sealed class DownloadTests : IDisposable
         var client = new Client(app);
         var dead = new LoopbackServer();
         dead.Dispose();
-        const string Secrets = "?tok=secret&sign=secret";
+        const string Secrets = "?tok=secret&sign=secret&token=secret&Access_Token=secret&api_key=secret&password=secret&v=2";
         var refusing = server.Serve("/pack", request => new(Pack) { Status = request.Method == "HEAD" ? 200 : 500 });
         (string Url, string Shown, string Cause)[] failures =
         [
@@ -89,6 +89,7 @@ public sealed class DownloadTests : IDisposable
             Assert.StartsWith($"{WebAddress.Redact(url)}: ", line);
             Assert.Contains(cause, line);
             Assert.DoesNotContain("secret", line);
+            Assert.Contains(url.Contains('?') ? "&v=2: " : ": ", line);
         }
 
         Assert.Empty(client.Bytes);

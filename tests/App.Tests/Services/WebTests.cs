@@ -46,6 +46,19 @@ public sealed class WebTests : IDisposable
         Assert.Equal((true, "apps", false), Get(app, url));
     }
 
+    [Theory]
+    [InlineData("https://kim:pa55@example.org:8443/pack.zip?v=2", "https://***@example.org:8443/pack.zip?v=2")]
+    [InlineData(
+        "http://h/p?token=1&access_token=2&API_KEY=3&Password=4&lang=en",
+        "http://h/p?token=***&access_token=***&API_KEY=***&Password=***&lang=en")]
+    [InlineData(
+        "http://h/p?CLIENT_ID=1&client_secret=2&tok=3&sign=4&SessionId=5&authorization=6&X-Amz-Signature=7&credential=8",
+        "http://h/p?CLIENT_ID=***&client_secret=***&tok=***&sign=***&SessionId=***&authorization=***&X-Amz-Signature=***&credential=***")]
+    [InlineData("http://h/p?api%5Fkey=1&p%61ss=2&page=3", "http://h/p?api%5Fkey=***&p%61ss=***&page=3")]
+    [InlineData("http://h/a/token/b?name=小猫&page=2#top", "http://h/a/token/b?name=小猫&page=2#top")]
+    public void A_logged_address_hides_every_credential_and_keeps_the_rest(string address, string shown) =>
+        Assert.Equal(shown, WebAddress.Redact(address));
+
     [Fact]
     public void Of_the_local_files_only_packaged_ones_can_be_fetched()
     {

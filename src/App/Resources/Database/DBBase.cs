@@ -87,11 +87,20 @@ public class DBBase
         }
     }
 
-    /// <summary>Creates the table unless it exists.</summary>
+    /// <summary>
+    /// Creates the table unless it exists. A table of other columns, left by another program, a hand edit or a damaged
+    /// copy, would refuse every row, since rows go in by position: its database is set aside as a damaged one.
+    /// </summary>
     public void CreateTable(string[] columns)
     {
         colLength = columns.Length;
         using var open = Open();
+        if (dbTool.IsExitTable(TABLE_NAME)
+            && !dbTool.ColumnsOf(TABLE_NAME).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase))
+        {
+            dbTool.StartAnew($"its table {TABLE_NAME} has other columns than {string.Join(", ", columns)}");
+        }
+
         if (!dbTool.IsExitTable(TABLE_NAME))
         {
             dbTool.CreateTable(TABLE_NAME, columns, Array.ConvertAll(columns, _ => "text"));

@@ -13,6 +13,14 @@ public abstract class DBToolBase
 
     public abstract void OpenDB(string dbfile);
 
+    /// <summary>
+    /// Keeps the open database aside as a damaged one and opens an empty one in its place. On a phone the Android side
+    /// keeps the file, so nothing is done there.
+    /// </summary>
+    public virtual void StartAnew(string why)
+    {
+    }
+
     public abstract void CloseDB();
 
     /// <summary>Runs a statement for its result. Reads pass <paramref name="isStep"/> false, writes true.</summary>
@@ -47,6 +55,19 @@ public abstract class DBToolBase
         var count = GetCount(ExecuteQuery(SqlText.FindTable(name), isStep: false));
         Log.Verbose($"IsExitTable:count={count}");
         return count > 0;
+    }
+
+    /// <summary>The names of a table's columns in their order; none for a table that does not exist.</summary>
+    public List<string> ColumnsOf(string table)
+    {
+        var columns = ExecuteQuery(SqlText.TableColumns(table), isStep: false);
+        List<string> names = [];
+        for (var onRow = MoveToFirst(columns); onRow; onRow = MoveToNext(columns))
+        {
+            names.Add(GetString(columns, "name"));
+        }
+
+        return names;
     }
 
     /// <summary>Runs nothing when the two lists differ in length.</summary>

@@ -9,6 +9,8 @@ public sealed class DBToolDravik : DBToolBase
 
     public override void CloseDB() => db.Dispose();
 
+    public override void StartAnew(string why) => db.StartAnew(why);
+
     public override SqlInfo ExecuteQuery(string sql, bool isStep)
     {
         Log.Verbose($"ExecuteQuery::{sql}");

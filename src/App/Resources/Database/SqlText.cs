@@ -11,6 +11,9 @@ public static class SqlText
 
     public static string SelectAll(string table) => $"SELECT * FROM {table};";
 
+    /// <summary>One row for each column of the table, in order, with its name under "name".</summary>
+    public static string TableColumns(string name) => $"PRAGMA table_info({Quote(name)})";
+
     public static string FindTable(string name) => $"select * from sqlite_master where type='table' and name = {Quote(name)}";
 
     public static string CreateTable(string name, IEnumerable<string> cols, IEnumerable<string> colTypes) =>

@@ -9,10 +9,17 @@ public sealed class SqliteFile : IDisposable
 
     private SqliteConnection? connection;
 
+    /// <summary>
+    /// The path as it was given. SQLite names the file that a link leads to, which may lie anywhere: the file is set aside
+    /// and made anew only under the name that the app gave it.
+    /// </summary>
+    private string path = "";
+
     /// <summary>Opens the file, creating it and its folder when they are missing.</summary>
     public void Open(string path)
     {
         Dispose();
+        this.path = path;
         try
         {
             FileUtil.CreateDirByFilePath(path);
@@ -56,17 +63,17 @@ public sealed class SqliteFile : IDisposable
         }
         catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
         {
-            StartAnew(connection.DataSource);
+            StartAnew("is damaged");
             return null;
         }
         catch (Exception error) when (IsRefusal(error))
         {
-            UserFolder.ReportRefusal(connection.DataSource, error);
+            UserFolder.ReportRefusal(path, error);
             return null;
         }
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
-            Log.Warning($"{connection.DataSource}: {error.Message}");
+            Log.Warning($"{path}: {error.Message}");
             return null;
         }
     }
@@ -82,19 +89,27 @@ public sealed class SqliteFile : IDisposable
     private static bool IsRefusal(Exception error) =>
         error.IsFileError() || error is SqliteException { SqliteErrorCode: ReadOnlyError or CannotOpenError };
 
-    /// <summary>A damaged file would refuse every save from now on.</summary>
-    private void StartAnew(string path)
+    /// <summary>
+    /// Keeps the open file aside and opens an empty one in its place, for a file that would refuse every save from now on.
+    /// <paramref name="why"/> says what is wrong with it. Nothing happens while no file is open.
+    /// </summary>
+    public void StartAnew(string why)
     {
+        if (connection is null)
+        {
+            return;
+        }
+
         Dispose();
         try
         {
             var aside = AtomicFile.SetAside(path);
-            Log.Warning($"{path}: is damaged; it is kept as {aside} and an empty database is used");
+            Log.Warning($"{path}: {why}; it is kept as {aside} and an empty database is used");
             Open(path);
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Warning($"{path}: is damaged and cannot be moved");
+            Log.Warning($"{path}: {why} and cannot be moved");
         }
     }
 }

@@ -5,6 +5,11 @@ namespace Ombrix.Services;
 /// <summary>Building, logging and opening web addresses safely.</summary>
 public static partial class WebAddress
 {
+    private static readonly HashSet<string> CredentialNames = new(["client_id", "tok"], StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Parts of the names under which services take tokens, keys, passwords and signatures.</summary>
+    private static readonly string[] CredentialWords = ["token", "key", "secret", "pass", "auth", "sig", "session", "credential"];
+
     public static bool IsWeb(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
@@ -25,9 +30,21 @@ public static partial class WebAddress
     public static string Query(params (string Key, string Value)[] pairs) =>
         "?" + string.Join('&', pairs.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"));
 
-    /// <summary>The address as it may be logged: without the values of credentials, tokens and signatures.</summary>
-    public static string Redact(string? address) => SecretValue().Replace(address ?? "", "***");
+    /// <summary>
+    /// The address as it may be logged: the user and password before the host, and the value of every query pair whose name
+    /// carries a credential, are hidden. Everything else stays readable.
+    /// </summary>
+    public static string Redact(string? address) => SecretValue().Replace(address ?? "", value =>
+        value.Groups["name"] is { Success: true } name && !IsCredential(name.Value) ? value.Value : "***");
 
-    [GeneratedRegex("(?<=[?&](client_id|client_secret|tok|sign)=)[^&]*|(?<=://)[^/@]*(?=@)")]
+    /// <summary>Whether a query pair of that name carries a credential; a server reads the name unescaped, in any case.</summary>
+    private static bool IsCredential(string name)
+    {
+        var plain = Uri.UnescapeDataString(name);
+        return CredentialNames.Contains(plain) || CredentialWords.Any(word => plain.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The value of each query pair, with its name; and the user and password before the host.</summary>
+    [GeneratedRegex("(?<=[?&](?<name>[^?&=]*)=)[^&]*|(?<=://)[^/@]*(?=@)")]
     private static partial Regex SecretValue();
 }

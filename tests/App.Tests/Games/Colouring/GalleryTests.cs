@@ -76,6 +76,53 @@ public class GalleryTests
         Assert.Contains("Color.db", Assert.Single(app.Warnings));
     }
 
+    /// <summary>A list from another program, a hand edit or a damaged copy: sound, but its table has other columns.</summary>
+    [Theory]
+    [InlineData("id text, name text")]
+    [InlineData("id text, pic text, filesave text, addtime text")]
+    public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt_from_the_paintings(string columns)
+    {
+        using var app = AtWhale().Save().Tap("BtnBack");
+        var list = $"{app.DataFolder}/cache/Color.db";
+        app.Restart(meanwhile: () =>
+        {
+            File.Delete(list);
+            var other = new SqliteFile();
+            other.Open(list);
+            other.Run($"CREATE TABLE table_color ({columns})");
+            other.Run("INSERT INTO table_color (id) VALUES ('Whale')");
+            other.Dispose();
+        });
+
+        app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Tap("BtnSave");
+        Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
+        app.Tap("BtnYes").Tap("BtnBack").Tap("BtnGallery");
+
+        Assert.Equal(["Chick", "Whale"], Shown(app).Order());
+        Assert.Equal(["Chick", "Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")).Order());
+        Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
+        Assert.Equal(["Chick", "Whale"], Shown(app.Restart().Tap("BtnFillColor").Tap("BtnGallery")).Order());
+        Assert.Empty(app.Warnings);
+    }
+
+    /// <summary>Rows that a hand edit or an older copy left: the newest counts, and the painting lies where its id says.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("cache/color/Gone.png")]
+    public void Two_rows_for_one_painting_show_one_card_and_one_that_leads_nowhere_finds_it_by_its_id(string filesave)
+    {
+        using var app = AtWhale().TapPicture(Body).Save();
+        var size = app.Board().rtMainPaint!.Size;
+        app.Machine.Now += TimeSpan.FromSeconds(1);
+        DBColor.main.AddItem(new() { id = "Whale", filesave = filesave });
+
+        app.Tap("BtnBack").Tap("BtnGallery");
+
+        Assert.Equal(["Whale"], Shown(app));
+        Assert.Equal(size, Cards(app).Single().imageBg.pictureSize);
+        Assert.Equal(size, app.TapCell(0).Find<UIHistorySaveImage>().imagePic.pictureSize);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2000)]

@@ -59,18 +59,30 @@ public class SavingTests
         Assert.False(app.PressBack().Shows<GameFillColor>());
     }
 
-    [Theory]
-    [InlineData("color/Whale.png")]
-    [InlineData("Color.db")]
-    public void A_save_that_fails_says_so_and_stays_on_the_unsaved_picture(string blocked)
+    [Fact]
+    public void A_save_that_fails_says_so_and_stays_on_the_unsaved_picture()
     {
         using var app = AtWhale().TapPicture(Body);
-        Directory.CreateDirectory($"{app.DataFolder}/cache/{blocked}");
+        Directory.CreateDirectory($"{app.DataFolder}/cache/color/Whale.png");
 
         app.Tap("BtnBack").Tap("BtnYes");
 
         Assert.Contains("Not saved", app.Texts());
         Assert.Contains("Would you like to keep this picture?", app.Tap("BtnYes").Tap("BtnBack").Texts());
+    }
+
+    /// <summary>The gallery lists a painting by its file, so a list that cannot be written loses none.</summary>
+    [Fact]
+    public void A_painting_whose_file_is_written_is_saved_even_when_the_gallery_list_cannot_be()
+    {
+        using var app = AtWhale().TapPicture(Body);
+        Directory.CreateDirectory($"{app.DataFolder}/cache/Color.db");
+
+        app.Tap("BtnSave");
+
+        Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
+        Assert.Equal(["Whale"], app.Tap("BtnYes").Tap("BtnBack").Tap("BtnGallery").FindAll<UIColorHistoryCellItem>()
+            .Where(cell => cell.entry is not null && cell.imageBg.pictureSize is not null).Select(cell => cell.entry.id));
     }
 
     [Fact]

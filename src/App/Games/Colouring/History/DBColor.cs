@@ -33,15 +33,18 @@ public sealed class DBColor : DBBase
     {
         base.ReadInfo(info, infosql);
         info.pic = dbTool.GetString(infosql, KEY_pic);
-        info.filesave = FileOf(dbTool.GetString(infosql, KEY_filesave));
+        info.filesave = FileOf(info.id, dbTool.GetString(infosql, KEY_filesave));
         info.addtime = dbTool.GetString(infosql, KEY_addtime);
         info.date = dbTool.GetString(infosql, KEY_date);
     }
 
     public void UpdateItemTime(DBItemInfo info) => Update(info.id, [KEY_date, KEY_addtime], DateAndTimeNow());
 
-    /// <summary>Notes that a picture's file has just been written. Answers whether the table has it now.</summary>
-    public bool RecordSave(ColorItemInfo picture)
+    /// <summary>
+    /// Notes that a picture's file has just been written. A row that cannot be written loses nothing: the gallery lists
+    /// every painting by its file.
+    /// </summary>
+    public void RecordSave(ColorItemInfo picture)
     {
         var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = PlaceOf(picture.id) };
         if (IsItemExist(row))
@@ -52,17 +55,16 @@ public sealed class DBColor : DBBase
         {
             AddItem(row);
         }
-
-        return GetItemById(row.id).filesave == SavePathOf(row.id);
     }
 
     /// <summary>
-    /// Every painting, newest first: the rows, and the paintings whose files have none, as after a damaged database was
-    /// set aside. Those get rows dated by their files, and are listed even when the rows cannot be written.
+    /// Every painting once, newest first: the rows, and the paintings whose files have none, as after a damaged database
+    /// was set aside. Those get rows dated by their files, and are listed even when the rows cannot be written. Of two
+    /// rows for one picture, as a hand edit or an older copy may leave, the newer counts.
     /// </summary>
     public List<DBItemInfo> GetAllPaintings()
     {
-        var rows = GetAllItem();
+        var rows = GetAllItem().DistinctBy(row => row.id).ToList();
         var known = rows.Select(row => row.id).ToHashSet();
         List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(Adopt)];
 
@@ -97,13 +99,18 @@ public sealed class DBColor : DBBase
     }
 
     /// <summary>
-    /// The file that a row's "filesave" names, in this user's folder; empty for one that would lead out of it. Rows hold
-    /// the painting's place in the folder. Older runs wrote its whole path, which names the folder as it was then: those
-    /// rows go by the file's name among the paintings, where every run has kept them.
+    /// The file that a row's "filesave" names, in this user's folder. Rows hold the painting's place in the folder. Older
+    /// runs wrote its whole path, which names the folder as it was then: those rows go by the file's name among the
+    /// paintings, where every run has kept them. A row whose path leads to no file there, or would lead out of the
+    /// folder, finds the painting where it is saved for its picture's id.
     /// </summary>
-    private static string FileOf(string filesave) => SafePath.StaysInside(filesave)
-        ? SafePath.Join(UserFolderPath, filesave)
-        : SafePath.Join(strSaveColorDir, filesave[(filesave.LastIndexOfAny(['/', '\\']) + 1)..]);
+    private static string FileOf(string id, string filesave)
+    {
+        var named = SafePath.StaysInside(filesave)
+            ? SafePath.Join(UserFolderPath, filesave)
+            : SafePath.Join(strSaveColorDir, filesave[(filesave.LastIndexOfAny(['/', '\\']) + 1)..]);
+        return File.Exists(named) ? named : SavePathOf(id);
+    }
 
     /// <summary>The user's folder, in which a row's painting is found.</summary>
     private static string UserFolderPath =>

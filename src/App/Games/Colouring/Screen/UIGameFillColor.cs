@@ -66,9 +66,20 @@ public sealed class UIGameFillColor : UIGameBase, IBackKeyHandler
 
     public void LoadGamePic(bool isNew) => gameFillColor.LoadGamePic(Picture, isNew);
 
-    /// <summary>Keeps the painting: its file, and its row in the gallery's table. Answers whether both were written.</summary>
-    public bool SavePicture() => gameFillColor.isHasSave =
-        Picture is { } picture && gameFillColor.DoSave(DBColor.SavePathOf(picture.id)) && DBColor.main.RecordSave(picture);
+    /// <summary>
+    /// Keeps the painting: its file, and its row in the gallery's table. Answers whether the file was written, for the
+    /// gallery lists a painting by its file even when its row could not be written.
+    /// </summary>
+    public bool SavePicture()
+    {
+        if (Picture is not { } picture || !gameFillColor.DoSave(DBColor.SavePathOf(picture.id)))
+        {
+            return gameFillColor.isHasSave = false;
+        }
+
+        DBColor.main.RecordSave(picture);
+        return true;
+    }
 
     public void UpdateColorSelect()
     {
