@@ -1,7 +1,9 @@
 using Ombrix.Bench;
 
+// The cycles come first, while the process is as fresh as the game's own at its start.
 Dictionary<string, Action> groups = new()
 {
+    ["cycles"] = CycleFigures.Measure,
     ["drop"] = DropFigures.Measure,
     ["shell"] = ShellFigures.Measure,
     ["screens"] = ScreenFigures.Measure,
