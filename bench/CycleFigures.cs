@@ -32,6 +32,12 @@ internal static class CycleFigures
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly string[] Boards = ["drop", "ring", "match", "colouring"];
 
+    /// <summary>
+    /// In a process of their own, as fresh as the game's at its start, so that neither the cycles nor the other figures
+    /// count what the others leave behind.
+    /// </summary>
+    public static void MeasureApart() => Console.Write(ProcessFigures.RunToEnd("bench", "cycles"));
+
     public static void Measure()
     {
         using var windows = new SoftwareWindows();

@@ -1,14 +1,13 @@
 using Ombrix.Bench;
 
-// The cycles come first, while the process is as fresh as the game's own at its start.
 Dictionary<string, Action> groups = new()
 {
-    ["cycles"] = CycleFigures.Measure,
     ["drop"] = DropFigures.Measure,
     ["shell"] = ShellFigures.Measure,
     ["screens"] = ScreenFigures.Measure,
     ["colouring"] = ColouringFigures.Measure,
     ["process"] = ProcessFigures.Measure,
+    ["cycles"] = args is ["cycles"] ? CycleFigures.Measure : CycleFigures.MeasureApart,
     ["screenshots"] = ProcessFigures.MeasureScreenshots,
 };
 
