@@ -27,17 +27,8 @@ internal sealed class Player : IDisposable
     public Player(SKSizeI size, string app = AppBoot.DefaultApp, Renderer? window = null)
     {
         (_window, _present, _size) = (window, window is null ? null : window.Present, size);
-        var options = new RunOptions
-        {
-            ContentFolder = Repo.Content,
-            DataFolder = DataFolder,
-            Width = size.Width,
-            Height = size.Height,
-            Seed = 1,
-            BeforeFirstScene = () => Common.SetBool(DataPrivacy.KEY_DISABLE_UIPRIVACY, true),
-        };
         Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
-        Host = new HeadlessHost(AppBoot.Configure(options, app), new HeadlessMachine { Locale = "en-GB" });
+        Host = new HeadlessHost(AppBoot.Configure(Options(size, DataFolder), app), new HeadlessMachine { Locale = "en-GB" });
         Host.WaitUntil(() => HomeViewController.main.isActive);
         Settle();
     }
@@ -48,6 +39,22 @@ internal sealed class Player : IDisposable
     /// <summary>How long the last frame took to copy its picture into the window; 0 when it drew nothing.</summary>
     public double PresentMilliseconds { get; private set; }
     public string DataFolder => _folder["data"];
+
+    /// <summary>The app seeded, at that size, with the privacy consent given before its first scene.</summary>
+    /// <param name="meanwhile">Runs inside the run, after the consent, before the first scene.</param>
+    public static RunOptions Options(SKSizeI size, string dataFolder, Action? meanwhile = null) => new()
+    {
+        ContentFolder = Repo.Content,
+        DataFolder = dataFolder,
+        Width = size.Width,
+        Height = size.Height,
+        Seed = 1,
+        BeforeFirstScene = () =>
+        {
+            Common.SetBool(DataPrivacy.KEY_DISABLE_UIPRIVACY, true);
+            meanwhile?.Invoke();
+        },
+    };
 
     /// <summary>The frontmost component of a type that is on show.</summary>
     public static T? Find<T>() where T : Component => Scene.FindAll<T>().FindLast(each => each.Object.IsActiveInScene);

@@ -85,13 +85,14 @@ internal static class ProcessFigures
     private static ProcessStartInfo Command(params string[] arguments) =>
         new(Path.Combine(Repo.Root, "run"), arguments) { RedirectStandardOutput = true };
 
-    /// <summary>Any command builds the program first, should that be needed.</summary>
-    private static void RunToEnd(params string[] arguments)
+    /// <summary>Any command builds the program first, should that be needed. Answers what it printed.</summary>
+    internal static string RunToEnd(params string[] arguments)
     {
         using var program = Process.Start(Command(arguments))!;
-        program.StandardOutput.ReadToEnd();
+        var output = program.StandardOutput.ReadToEnd();
         program.WaitForExit();
         Figure.Require(program.ExitCode == 0, $"./run {string.Join(' ', arguments)} succeeds");
+        return output;
     }
 
     private static void WaitUntil(Func<bool> condition, string claim)

@@ -7,6 +7,7 @@ Dictionary<string, Action> groups = new()
     ["screens"] = ScreenFigures.Measure,
     ["colouring"] = ColouringFigures.Measure,
     ["process"] = ProcessFigures.Measure,
+    ["cycles"] = args is ["cycles"] ? CycleFigures.Measure : CycleFigures.MeasureApart,
     ["screenshots"] = ProcessFigures.MeasureScreenshots,
 };
 

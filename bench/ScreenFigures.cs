@@ -11,7 +11,8 @@ internal static class ScreenFigures
 
     private static readonly Func<Action> Cell = Player.FirstCell;
 
-    private static readonly Route[] Routes =
+    /// <summary>Every screen and pop-up, and the way to it from home.</summary>
+    internal static readonly Route[] Routes =
     [
         To<UIHomeBase>("home", Button("BtnMerge"), Button("BtnBack")),
         To<UIPlaceBase>("places", Button("BtnMerge")),
@@ -98,5 +99,5 @@ internal static class ScreenFigures
         new(name, () => Player.Find<TView>() is not null, steps);
 
     /// <param name="Steps">From home on. Each looks for what to click, which is not timed, and answers the click.</param>
-    private sealed record Route(string Name, Func<bool> IsOpen, Func<Action>[] Steps, string App = AppBoot.DefaultApp);
+    internal sealed record Route(string Name, Func<bool> IsOpen, Func<Action>[] Steps, string App = AppBoot.DefaultApp);
 }

@@ -16,6 +16,12 @@ internal sealed class WindowHost(RendererKind? rendererKind)
         using var sdl = new Sdl();
         using var signals = new EndSignals(Sdl.RequestQuit);
         using var renderer = Renderer.Open(Product.Name, new SKSizeI(options.Width, options.Height), rendererKind);
+        return Play(renderer, options);
+    }
+
+    /// <summary>The same in a window that is open already, whose size the run takes.</summary>
+    public static int Play(Renderer renderer, RunOptions options)
+    {
         using var speakers = new SoundDevice();
         var window = renderer.Window;
         var size = window.Viewport.Size;

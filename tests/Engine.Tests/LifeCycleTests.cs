@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrix.Engine.Tests;
 
 public sealed class LifeCycleTests : IDisposable
@@ -74,6 +76,21 @@ public sealed class LifeCycleTests : IDisposable
         answer.SetResult();
         _stage.Host.Step();
         Assert.Equal(expected, done);
+    }
+
+    [Fact]
+    public void A_destroyed_singleton_is_let_go_with_all_that_it_holds()
+    {
+        var board = SetUpBoard();
+        _stage.Host.Step();
+        Destroy(board);
+        _stage.Host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Null(PerRun.Find<Probe>());
+        Assert.False(board.TryGetTarget(out _), "The run still holds the destroyed singleton.");
     }
 
     [Fact]
@@ -157,5 +174,21 @@ public sealed class LifeCycleTests : IDisposable
         }
 
         Assert.Equal((2, 1), (calls, ends));
+    }
+
+    // Out of line, so that no local of the test keeps the board.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Probe> SetUpBoard()
+    {
+        var board = new SceneObject("Board").Add<Probe>();
+        new SceneObject("Item", board.Object).Add<Probe>().Other = board;
+        return new(PerRun.Set(board));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Destroy(WeakReference<Probe> board)
+    {
+        Assert.True(board.TryGetTarget(out var probe));
+        probe.Object.DestroyNow();
     }
 }

@@ -25,7 +25,29 @@ internal sealed class SingletonTable : IDisposable
             }
 
             _values[Slot<T>.Index] = value;
-            return value;
+        }
+
+        if (value is Component component)
+        {
+            component.IsSingleton = true;
+        }
+
+        return value;
+    }
+
+    /// <summary>
+    /// Empties the slots of a component that has been destroyed. Nothing asks for it any more, and it would keep its whole
+    /// tree, with every picture and sound that the tree holds, until another of its type took its place.
+    /// </summary>
+    public void Release(Component component)
+    {
+        lock (_gate)
+        {
+            var slot = Array.IndexOf(_values, component);
+            for (; slot >= 0; slot = Array.IndexOf(_values, component, slot + 1))
+            {
+                _values[slot] = null;
+            }
         }
     }
 

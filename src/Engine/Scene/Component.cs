@@ -38,6 +38,9 @@ public abstract class Component
     internal bool IsStarted { get; set; }
     internal bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether the run keeps it as the one of its type, which it then lets go when it is destroyed.</summary>
+    internal bool IsSingleton { get; set; }
+
     /// <summary>What <see cref="OnActiveChanged"/> was last told.</summary>
     internal bool WasActive { get; set; }
 
@@ -82,6 +85,11 @@ public abstract class Component
         {
             Object.Run.Graph.ReportActivity(this);
             Object.Run.Guard(this, OnDestroy);
+        }
+
+        if (IsSingleton)
+        {
+            Object.Run.Singletons.Release(this);
         }
 
         _lifetime?.Cancel();
