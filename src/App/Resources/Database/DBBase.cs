@@ -211,15 +211,12 @@ public class DBBase
     private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill)
     {
         using var open = Open();
-        List<DBItemInfo> items = [];
-        var result = dbTool.ExecuteQuery(query, isStep: false);
-        for (var onRow = dbTool.MoveToFirst(result); onRow; onRow = dbTool.MoveToNext(result))
+        return dbTool.ReadRows(query, row =>
         {
-            items.Add(new DBItemInfo());
-            fill(items[^1], result!);
-        }
-
-        return items;
+            var item = new DBItemInfo();
+            fill(item, row);
+            return item;
+        });
     }
 
     protected readonly struct OpenScope(DBBase store) : IDisposable

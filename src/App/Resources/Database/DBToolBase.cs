@@ -58,16 +58,19 @@ public abstract class DBToolBase
     }
 
     /// <summary>The names of a table's columns in their order; none for a table that does not exist.</summary>
-    public List<string> ColumnsOf(string table)
+    public List<string> ColumnsOf(string table) => ReadRows(SqlText.TableColumns(table), row => GetString(row, "name"));
+
+    /// <summary>Runs a query and reads each row of its result.</summary>
+    public List<T> ReadRows<T>(string query, Func<SqlInfo, T> read)
     {
-        var columns = ExecuteQuery(SqlText.TableColumns(table), isStep: false);
-        List<string> names = [];
-        for (var onRow = MoveToFirst(columns); onRow; onRow = MoveToNext(columns))
+        var result = ExecuteQuery(query, isStep: false);
+        List<T> rows = [];
+        for (var onRow = MoveToFirst(result); onRow; onRow = MoveToNext(result))
         {
-            names.Add(GetString(columns, "name"));
+            rows.Add(read(result!));
         }
 
-        return names;
+        return rows;
     }
 
     /// <summary>Runs nothing when the two lists differ in length.</summary>
