@@ -20,16 +20,10 @@ internal sealed class SceneRenderer(Run run) : IDisposable
         }
 
         // A graphics card resamples for nothing.
-        if (!keepsStillPictures || canvas.Context is not null)
-        {
-            Draw(canvas, area, Camera.Main, display.Size, withScreenCanvases: true);
-            return;
-        }
-
-        _painter.Stills = _stills;
-        _stills.BeginFrame(canvas.DeviceClipBounds);
+        var stills = _painter.Stills = keepsStillPictures && canvas.Context is null ? _stills : null;
+        stills?.BeginFrame(canvas.DeviceClipBounds);
         Draw(canvas, area, Camera.Main, display.Size, withScreenCanvases: true);
-        _stills.EndFrame();
+        stills?.EndFrame();
         _painter.Stills = null;
     }
 

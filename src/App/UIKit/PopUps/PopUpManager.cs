@@ -45,25 +45,24 @@ public sealed class PopUpManager : Component
     public void InitContent()
     {
         var canvas = DataApp.main.mainCanvas.Object;
-        if (objContent.IsAlive())
+        if (!objContent.IsAlive())
         {
-            if (currentPopups.Count == 0)
-            {
-                // The panel is fading out with the pop-up that closed, or has gone: bring it back under the container.
-                if (!panel.IsAlive())
-                {
-                    MakePanel(canvas).SiblingIndex = objContent.SiblingIndex;
-                }
-
-                FadeIn(panel!.Require<Image>(), FadeTime);
-            }
-
+            MakePanel(canvas);
+            objContent = new SceneObject("PopUpContent", canvas);
+            UI.FillSafeArea(objContent, AppSceneBase.main.sizeCanvas);
+        }
+        else if (currentPopups.Count > 0)
+        {
             return;
         }
+        else if (!panel.IsAlive())
+        {
+            // The panel went with the pop-up that closed: a new one goes under the container.
+            MakePanel(canvas).SiblingIndex = objContent.SiblingIndex;
+        }
 
-        FadeIn(MakePanel(canvas).Require<Image>(), FadeTime);
-        objContent = new SceneObject("PopUpContent", canvas);
-        UI.FillSafeArea(objContent, AppSceneBase.main.sizeCanvas);
+        // A panel still fading out with the pop-up that closed turns back.
+        FadeIn(panel!.Require<Image>(), FadeTime);
     }
 
     /// <summary>Takes a pop-up off the books, fades the panel and runs that pop-up's own close handler.</summary>
