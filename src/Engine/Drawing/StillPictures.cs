@@ -23,6 +23,13 @@ internal sealed class StillPictures : IDisposable
     private readonly List<Layer> _laid = [], _groundLayers = [];
     private SKRectI _window, _groundArea;
     private SKImage? _ground;
+
+    /// <summary>
+    /// As large as the window, so that a picture is kept from the very same resampling, at the same place, as would draw
+    /// it there. Drawn a whole number of pixels away instead, the same picture comes out otherwise: the library works
+    /// out where its edges fall and which texels each pixel weighs in floating point, and so rounds them otherwise.
+    /// </summary>
+    private SKSurface? _scratch;
     private int _groundFrames;
 
     /// <summary>The canvas while all that has been drawn on it in this frame is ground, and has not been drawn yet.</summary>
@@ -181,6 +188,8 @@ internal sealed class StillPictures : IDisposable
 
         _entries.Clear();
         ForgetGround();
+        _scratch?.Dispose();
+        _scratch = null;
     }
 
     private void ForgetGround()
@@ -193,12 +202,17 @@ internal sealed class StillPictures : IDisposable
 
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
     {
-        using var surface = SKSurface.Create(SkiaPixels.DrawingInfo(area.Width, area.Height));
+        _scratch ??= SKSurface.Create(SkiaPixels.DrawingInfo(_window.Right, _window.Bottom));
+        var canvas = _scratch.Canvas;
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear();
 
         // Kept whole: the opacity of each drawing of it is given when it is copied.
         (_paint.Color, _paint.IsAntialias) = (SKColors.White, smoothEdges);
-        stamp.Draw(surface.Canvas, _paint, new(-area.Left, -area.Top));
-        return surface.Snapshot();
+        stamp.Draw(canvas, _paint);
+        canvas.Restore();
+        return _scratch.Snapshot(area);
     }
 
     private SKImage RenderGround()

@@ -62,14 +62,27 @@ public class StillPictureTests
         Assert.All(dims, dim => Assert.Equal(dims[0], dim, 0.01f));
     }
 
+    [Fact]
+    public void A_card_pressed_in_a_small_window_leaves_the_edges_of_the_others_where_they_were()
+    {
+        // At 640 x 480 the tops of the second row of pictures fall exactly between two rows of pixels.
+        var watch = new WindowWatch("colour-small");
+        using var app = TestApp.AtHome(new() { AfterFrame = watch.Compare }).Resize(640, 480).Tap("BtnFillColor");
+        var card = HeadlessHost.MiddleOf(app.FindAll<UICellItemBase>().Single(cell => cell.index == 0).Object);
+        app.Host.Press(card).Step(20).Release(card);
+        app.Wait(2);
+        Assert.True(watch.Frames > 20, $"Only {watch.Frames} frames were drawn.");
+    }
+
     /// <summary>Compares each frame that the window would draw with the same frame drawn afresh.</summary>
     private sealed class WindowWatch(string name)
     {
-        /// <summary>An edge that lies exactly between two pixels may fall to either side.</summary>
-        private const int UnlikePixelsAllowed = 60;
-
-        /// <summary>In any channel: a resampler that weighs neighbouring texels in sixteenths may round a sixteenth either way.</summary>
-        private const int Rounding = 24;
+        /// <summary>
+        /// In any channel. A kept picture is the same resampling as one drawn afresh, but its pixels are rounded to whole
+        /// levels before its opacity and what lies under it are laid on, and rounded again then: up to three levels.
+        /// A picture kept a tenth or a twentieth fainter, a pixel aside or a frame late differs by more.
+        /// </summary>
+        private const int Rounding = 3;
 
         private uint[] _kept = [], _afresh = [];
 
@@ -92,7 +105,7 @@ public class StillPictureTests
             host.DrawWindow(_kept);
             host.DrawWindow(_afresh, afresh: true);
             var unlike = CountUnlike(_kept, _afresh);
-            if (unlike > UnlikePixelsAllowed)
+            if (unlike > 0)
             {
                 Save($"{name}-kept", _kept, size);
                 Save($"{name}-afresh", _afresh, size);
