@@ -13,7 +13,7 @@ public sealed class TextTests
     [
         "font size NaN", "font size infinite", "font size -infinite", "font size 0", "font size negative", "font size huge",
         "line spacing NaN", "line spacing infinite", "size NaN", "size infinite", "size 0", "size negative",
-        "a million letters",
+        "scale 0", "a million letters",
     ];
 
     [Theory]
@@ -34,6 +34,7 @@ public sealed class TextTests
             "size infinite" => label => label.Transform.Size = new(float.PositiveInfinity),
             "size 0" => label => label.Transform.Size = Vector2.Zero,
             "size negative" => label => label.Transform.Size = new(-50),
+            "scale 0" => label => label.Transform.LocalScale = Vector3.Zero,
             _ => label => label.Text = string.Concat(Enumerable.Repeat("Ab cd, 好的! ", 100_000)),
         };
 
@@ -44,7 +45,13 @@ public sealed class TextTests
         Assert.True(frames.Join(Patience), $"A label with {numbers} did not end its frame.");
 
         Assert.Equal(0, allocated);
-        if (numbers is not ("size NaN" or "size infinite" or "size 0" or "size negative" or "a million letters"))
+
+        // A side of 0 or less sets no limit.
+        if (numbers is "size 0" or "size negative" or "a million letters")
+        {
+            Assert.NotEqual(0, drawn);
+        }
+        else
         {
             Assert.Equal(0, drawn);
         }
