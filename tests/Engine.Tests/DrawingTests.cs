@@ -156,6 +156,22 @@ public sealed class DrawingTests
     }
 
     [Theory]
+    [InlineData(300)]
+    [InlineData(1000)]
+    public void A_screen_of_more_tints_than_the_painter_keeps_is_kept_and_then_allocates_nothing(int tints)
+    {
+        using var stage = new Stage(options => options with { Width = 320, Height = 200 });
+        using var surface = SKSurface.Create(new SKImageInfo(320, 200));
+        TintedDots(stage, tints);
+        DrawUntilSteady(stage.Host.Run, surface);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Host.Run.Draw(surface.Canvas);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, UnlikeAfresh(surface));
+    }
+
+    [Theory]
     [InlineData("sliced", float.NaN, 0)]
     [InlineData("sliced", float.PositiveInfinity, 0)]
     [InlineData("whole", float.NaN, 0)]
@@ -332,6 +348,22 @@ public sealed class DrawingTests
     }
 
     /// <summary>How many pixels of a window's picture differ from those of the screen drawn afresh.</summary>
+    /// <summary>Small squares in a grid from the lower left corner, each in a tint of its own.</summary>
+    private static void TintedDots(Stage stage, int count)
+    {
+        var texture = new Texture(2, 2);
+        texture.Texels.Fill(new Texel(255, 255, 255));
+        texture.Apply();
+        const int Columns = 80, Pitch = 4;
+        for (var i = 0; i < count; i++)
+        {
+            var dot = new SceneObject($"Dot{i}", stage.Canvas).Add<RawImage>(image =>
+                (image.Texture, image.Color) = (texture, Color.FromBytes((byte)i, (byte)(i >> 8 << 6), 200)));
+            (dot.Transform.Size, dot.Transform.AnchoredPosition) =
+                (new(2, 2), new(i % Columns * Pitch - 158, i / Columns * Pitch - 98));
+        }
+    }
+
     private static int UnlikeAfresh(SKSurface window)
     {
         using var afresh = Capture.OfScreen();

@@ -19,7 +19,9 @@ public enum TextAlignment
 public sealed partial class Label : Visual
 {
     private const float ShrinkStep = 0.93f;
-    private const float SmallestShrink = 0.3f;
+
+    /// <summary>Steps of <see cref="ShrinkStep"/> down to about 0.3 of the font size, the smallest that is still read.</summary>
+    private const int MostShrinkSteps = 17;
 
     private (string, float, TextAlignment, bool, bool, bool, float, Vector2) _layoutKey;
     private TextLayout? _layout;
@@ -70,7 +72,8 @@ public sealed partial class Label : Visual
         get
         {
             var key = (Text, FontSize, Alignment, Wraps, ShrinksToFit, SpacesPunctuation, LineSpacing, Transform.Size);
-            if (_layout is null || key != _layoutKey)
+            // Equals and not !=, which would find a size that is not a number unlike itself and lay out every frame.
+            if (_layout is null || !key.Equals(_layoutKey))
             {
                 _layout?.Dispose();
                 (_layoutKey, _layout) = (key, Arrange(Transform.Size));
@@ -81,7 +84,11 @@ public sealed partial class Label : Visual
     }
 
     /// <summary>The height that the whole text needs at its full font size when it is wrapped to a width.</summary>
-    public float HeightFor(float width) => new TextLayout(Text, FontSize, width, LineSpacing, Across).Size.Y;
+    public float HeightFor(float width)
+    {
+        using var layout = new TextLayout(Text, FontSize, width, LineSpacing, Across);
+        return layout.Size.Y;
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -107,14 +114,17 @@ public sealed partial class Label : Visual
 
         // Half a unit of grace, so that a rectangle sized to the measured text holds it.
         var limit = new Vector2(room.X > 0 ? room.X + 0.5f : float.MaxValue, room.Y > 0 ? room.Y + 0.5f : float.MaxValue);
-        for (var size = FontSize; ; size *= ShrinkStep)
+        // Counted in steps, so that the loop ends whatever number the font size is.
+        for (var (step, size) = (0, FontSize); ; (step, size) = (step + 1, size * ShrinkStep))
         {
             var layout = new TextLayout(text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
             var fits = layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord;
-            if (fits || !ShrinksToFit || size <= FontSize * SmallestShrink)
+            if (fits || !ShrinksToFit || step == MostShrinkSteps)
             {
                 return Wraps && Alignment == TextAlignment.MiddleCentre ? WithEvenLines(layout, text) : layout;
             }
+
+            layout.Dispose();
         }
     }
 

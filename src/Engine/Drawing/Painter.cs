@@ -14,8 +14,11 @@ internal sealed class Painter : IDisposable
 
     private readonly SKPaint _paint = new();
     private readonly SKPaint _stroke = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
-    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private readonly Dictionary<SKColor, Tint> _tints = [];
     private SKMatrix _matrix;
+
+    /// <summary>The number of the drawing under way, which marks the tints that it uses.</summary>
+    private int _drawing;
 
     /// <summary>False while the place is not a finite number, when nothing is drawn.</summary>
     private bool _isPlaced;
@@ -37,11 +40,14 @@ internal sealed class Painter : IDisposable
     {
         Canvas = canvas;
 
-        // Only between drawings: until a drawing ends, what it has laid as ground still refers to the tints it used.
+        // Only between drawings: until a drawing ends, what it has laid as ground still refers to the tints it used. And
+        // only those that the last drawing did not use, so that a screen of more tints than that keeps its still pictures.
         if (_tints.Count > MaxCachedTints)
         {
-            ForgetTints();
+            ForgetTints(usedIn: _drawing);
         }
+
+        _drawing++;
     }
 
     /// <summary>Sets the way from local space to the canvas's pixels.</summary>
@@ -178,7 +184,7 @@ internal sealed class Painter : IDisposable
     {
         _paint.Dispose();
         _stroke.Dispose();
-        ForgetTints();
+        ForgetTints(usedIn: null);
     }
 
     /// <summary>A place or a size that is not a finite number shows nothing, and must reach no cache.</summary>
@@ -218,17 +224,33 @@ internal sealed class Painter : IDisposable
             return null;
         }
 
-        if (!_tints.TryGetValue(key, out var filter))
+        if (!_tints.TryGetValue(key, out var kept))
         {
-            _tints[key] = filter = SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate);
+            _tints[key] = kept = new Tint(SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate));
         }
 
-        return filter;
+        kept.Drawing = _drawing;
+        return kept.Filter;
     }
 
-    private void ForgetTints()
+    /// <summary>Forgets the tints that were not used in a drawing; with null, all of them.</summary>
+    private void ForgetTints(int? usedIn)
     {
-        _tints.Values.ToList().ForEach(filter => filter.Dispose());
-        _tints.Clear();
+        foreach (var (key, tint) in _tints)
+        {
+            if (tint.Drawing != usedIn)
+            {
+                tint.Filter.Dispose();
+                _tints.Remove(key);
+            }
+        }
+    }
+
+    private sealed class Tint(SKColorFilter filter)
+    {
+        public SKColorFilter Filter { get; } = filter;
+
+        /// <summary>The last drawing that used it.</summary>
+        public int Drawing { get; set; }
     }
 }

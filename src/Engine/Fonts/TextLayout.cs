@@ -24,6 +24,11 @@ internal sealed class TextLayout : IDisposable
     public TextLayout(string text, float fontSize, float maxWidth, float lineSpacing, float across)
     {
         (FontSize, _lineSpacing, _across) = (fontSize, lineSpacing, across);
+        if (!CanBeDrawn(fontSize, lineSpacing))
+        {
+            return;
+        }
+
         foreach (var paragraph in text.AsSpan().EnumerateLines())
         {
             Break(paragraph, maxWidth);
@@ -38,10 +43,14 @@ internal sealed class TextLayout : IDisposable
     /// <summary>Whether a word was longer than a line and had to be cut.</summary>
     public bool SplitsAWord { get; private set; }
 
-    /// <summary>Null when there is nothing to draw.</summary>
-    public SKTextBlob? Blob => Size.X > 0 ? _blob ??= BuildBlob() : null;
+    /// <summary>Null when there is nothing to draw, or letters so large that their places are not numbers.</summary>
+    public SKTextBlob? Blob => Size.X > 0 && float.IsFinite(Size.X + Size.Y) ? _blob ??= BuildBlob() : null;
 
     public void Dispose() => _blob?.Dispose();
+
+    /// <summary>Letters of no size, or lines whose place is not a number, are laid out as no text at all.</summary>
+    private static bool CanBeDrawn(float fontSize, float lineSpacing) =>
+        fontSize > 0 && float.IsFinite(fontSize) && float.IsFinite(lineSpacing);
 
     private static bool MayBreakBefore(ReadOnlySpan<char> text, int i) =>
         !NeverFirstInLine.Contains(text[i]) && !NeverLastInLine.Contains(text[i - 1])

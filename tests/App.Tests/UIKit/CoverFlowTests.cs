@@ -28,6 +28,24 @@ public class CoverFlowTests
     }
 
     [Theory]
+    [InlineData(false, 0, 10, "10")]
+    [InlineData(false, -5, 10, "10")]
+    [InlineData(false, -5, 25, "19")]
+    [InlineData(true, -5, 3, "3")]
+    public void A_flow_asked_for_no_cells_or_fewer_shows_the_current_one(bool wraps, int cells, int current, string expected)
+    {
+        using var app = TestApp.Blank();
+        var flow = Flow(app, 20, wraps);
+        flow.m_layout!.m_maxCells = cells;
+
+        flow.Data = QuadCell.QuadCellData.Series(20, [Color.Red], 1);
+        flow.m_layout.CurrentIndex = current;
+        app.Step();
+
+        Assert.Equal(expected, string.Join(' ', app.Texts()));
+    }
+
+    [Theory]
     [InlineData(false, 2.5f, 2)]
     [InlineData(false, 3.5f, 4)]
     [InlineData(false, -0.6f, 0)]

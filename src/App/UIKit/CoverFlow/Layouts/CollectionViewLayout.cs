@@ -108,13 +108,15 @@ public abstract class CollectionViewLayout : Component
 
     private List<int> Window(int count)
     {
-        var wanted = Math.Min(TotalCellsNeeded, count);
+        // A template may ask for no cells, or fewer than none; the window still holds the current one.
+        var wanted = Math.Clamp(TotalCellsNeeded, 0, count);
         var middle = (int)MathF.Round(CurrentIndex);
         var (first, last) = (middle - wanted / 2, middle + wanted / 2);
         if (!IndexWrap)
         {
             (first, last) = first < 0 ? (0, wanted) : (first, last);
-            (first, last) = last >= count ? (Math.Max(count - 1 - m_maxCells, 0), count - 1) : (first, last);
+            var lastFirst = Math.Clamp(count - 1 - m_maxCells, 0, Math.Max(count - 1, 0));
+            (first, last) = last >= count ? (lastFirst, count - 1) : (first, last);
         }
 
         return count == 0 ? [] : [.. Enumerable.Range(first, last - first + 1).Select(index => (index % count + count) % count)];
