@@ -62,7 +62,7 @@ public static class AtomicFile
             }
         }
 
-        return free ?? throw new IOException($"{path}: no name for its draft is free", refusal);
+        return free ?? throw new IOException("every name for its draft is taken by something that cannot be removed", refusal);
     }
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
@@ -75,7 +75,7 @@ public static class AtomicFile
     public static string SetAside(string path)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(each => !Path.Exists(each));
-        // Either renames a link itself, one to a folder too.
+        // A folder is moved as a folder. Both moves rename a link itself, a link to a folder too.
         if (Directory.Exists(path))
         {
             Directory.Move(path, aside);

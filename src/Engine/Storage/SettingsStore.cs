@@ -11,16 +11,16 @@ internal sealed class SettingsStore
     private const float SaveAfterSeconds = 0.5f;
 
     /// <summary>
-    /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
-    /// limit it would make the whole file unreadable. A forward reader skips it in one pass, where a whole document would
-    /// take time that grows with the square of its depth.
-    /// </summary>
-    /// <summary>
     /// Far beyond the few kilobytes that the app stores, and far below the longest text that the writer takes, so that all
     /// that is read can be written back. A larger file is not read at all: it would only hold up the start.
     /// </summary>
     private const long MaxFileBytes = 4 << 20;
 
+    /// <summary>
+    /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
+    /// limit it would make the whole file unreadable. A forward reader skips it in one pass, where a whole document would
+    /// take time that grows with the square of its depth.
+    /// </summary>
     private static readonly JsonReaderOptions AnyDepth = new() { MaxDepth = int.MaxValue };
 
     private readonly Dictionary<string, object> _values = [];
