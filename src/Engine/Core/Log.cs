@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Ombrix.Engine;
 
@@ -22,6 +24,9 @@ public enum LogLevel
 /// <summary>The run's log. Safe from any thread.</summary>
 public static class Log
 {
+    /// <summary>The most of a text from outside that a line quotes; a key or a name of a million characters is cut.</summary>
+    public const int QuotedLength = 80;
+
     public static bool IsVerbose => Run.CurrentOrNone?.Options.Verbose ?? false;
 
     public static void Verbose(string line)
@@ -46,6 +51,17 @@ public static class Log
     public static void Warning(string line) => Write(LogLevel.Warning, line);
 
     public static void Error(string line) => Write(LogLevel.Error, line);
+
+    /// <summary>
+    /// A text from a file or the network as a line quotes it: in quotes and escaped as JSON writes it, so that the line shows
+    /// where it begins and ends and breaks nowhere, and cut to <see cref="QuotedLength"/> characters with an ellipsis.
+    /// </summary>
+    public static string Quote(string text) => $"\"{JsonEncodedText.Encode(Cut(text), JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+
+    /// <summary>The text cut to <see cref="QuotedLength"/> characters, with an ellipsis; a surrogate pair stays whole.</summary>
+    public static string Cut(string text) => text.Length <= QuotedLength
+        ? text
+        : text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)] + "…";
 
     private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.Options.LogSink(level, line);
 

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ombrix.Engine;
@@ -10,6 +9,12 @@ internal sealed class SettingsStore
 {
     /// <summary>Changes that come in a burst are written together.</summary>
     private const float SaveAfterSeconds = 0.5f;
+
+    /// <summary>
+    /// Far beyond the few kilobytes that the app stores, and far below the longest text that the writer takes, so that all
+    /// that is read can be written back. A larger file is not read at all: it would only hold up the start.
+    /// </summary>
+    private const long MaxFileBytes = 4 << 20;
 
     /// <summary>
     /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
@@ -25,7 +30,7 @@ internal sealed class SettingsStore
     public SettingsStore(string folder)
     {
         _path = Path.Combine(folder, "settings.json");
-        if (File.Exists(_path))
+        if (Path.Exists(_path))
         {
             Load();
         }
@@ -109,14 +114,20 @@ internal sealed class SettingsStore
     }
 
     /// <summary>
-    /// Keeps every number and text. A value of any other kind loses only its own key, with one warning for the file; a
-    /// file that is JSON but not an object holds no settings to keep. Only a file that does not parse is set aside.
+    /// Keeps every number and text. A value of any other kind, or a key that is no text, loses only its own key, with one
+    /// warning for the file. A file that holds no object, or that does not parse, is set aside before anything is written.
     /// </summary>
     private void Load()
     {
-        List<string> dropped = [];
+        List<string> dropped = [], unreadableKeys = [];
         try
         {
+            if (WhyNotRead() is { } why)
+            {
+                KeepAside(why);
+                return;
+            }
+
             var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(File.ReadAllText(_path)), AnyDepth);
             json.Read();
             if (json.TokenType != JsonTokenType.StartObject)
@@ -124,13 +135,21 @@ internal sealed class SettingsStore
                 var kind = json.TokenType == JsonTokenType.StartArray ? "array" : json.TokenType.ToString().ToLowerInvariant();
                 json.Skip();
                 ReadToEnd(ref json);
-                Log.Warning($"{_path}: holds no settings, only {kind}; the defaults are used");
+                KeepAside($"holds no settings, only {kind}");
                 return;
             }
 
             while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
             {
-                var key = json.GetString()!;
+                if (TextOf(ref json) is not { } key)
+                {
+                    // Named as the file has it, already escaped.
+                    unreadableKeys.Add($"\"{Log.Cut(Encoding.UTF8.GetString(json.ValueSpan))}\"");
+                    json.Read();
+                    json.Skip();
+                    continue;
+                }
+
                 json.Read();
                 _values.Remove(key);
                 if (Read(ref json) is { } value)
@@ -148,61 +167,77 @@ internal sealed class SettingsStore
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
             _values.Clear();
-            KeepAside();
+            KeepAside("cannot be read");
             return;
         }
 
         // Of a key given twice, the last value counts.
-        if (dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Quote).ToList() is { Count: > 0 } lost)
+        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote).Concat(unreadableKeys.Distinct());
+        if (string.Join(", ", lost) is { Length: > 0 } named)
         {
-            Log.Warning($"{_path}: what is under {string.Join(", ", lost)} is neither a number nor a text; "
+            Log.Warning($"{_path}: what is under {named} is neither a number nor a text, or its key is no text; "
                 + "it is left out and the other settings are used");
         }
     }
 
+    /// <summary>
+    /// Looks at what stands at the name before opening it: a pipe would hold up the start until something wrote into it,
+    /// and a device would be read without end. Neither has a length, as no file of settings is empty.
+    /// </summary>
+    /// <returns>Null for a file that can be read.</returns>
+    private string? WhyNotRead() => (File.ResolveLinkTarget(_path, returnFinalTarget: true) ?? new FileInfo(_path)) switch
+    {
+        FileInfo { Length: 0 } => "holds nothing that can be read",
+        FileInfo { Length: > MaxFileBytes } file => $"holds {file.Length} bytes, far more than settings take",
+        FileInfo => null,
+        _ => "is not a file",
+    };
+
     /// <summary>After the file's one value there may be only blanks: anything else makes the reader throw.</summary>
     private static void ReadToEnd(ref Utf8JsonReader json) => json.Read();
 
-    /// <summary>A key as JSON writes it, so that the line shows where it begins and ends and breaks nowhere.</summary>
-    private static string Quote(string key) => $"\"{JsonEncodedText.Encode(key, JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+    /// <summary>The key or text on which the reader stands, or null for one with half of a surrogate pair.</summary>
+    private static string? TextOf(ref Utf8JsonReader json)
+    {
+        try
+        {
+            return json.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Reads the value on which the reader stands; one of any other kind is skipped whole.</summary>
     /// <returns>Null for a value that the store cannot hold.</returns>
     private static object? Read(ref Utf8JsonReader json)
     {
-        try
+        switch (json.TokenType)
         {
-            switch (json.TokenType)
-            {
-                case JsonTokenType.String:
-                    return json.GetString()!;
-                case JsonTokenType.Number:
-                    return FiniteNumber(json.GetDouble());
-                default:
-                    json.Skip();
-                    return null;
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // A text with half of a surrogate pair.
-            return null;
+            case JsonTokenType.String:
+                return TextOf(ref json);
+            case JsonTokenType.Number:
+                return FiniteNumber(json.GetDouble());
+            default:
+                json.Skip();
+                return null;
         }
     }
 
     private static double FiniteNumber(double value) => Math.Clamp(value, float.MinValue, float.MaxValue);
 
-    private void KeepAside()
+    private void KeepAside(string why)
     {
         try
         {
             var aside = AtomicFile.SetAside(_path);
-            Log.Warning($"{_path}: cannot be read; it is kept as {aside} and the defaults are used");
+            Log.Warning($"{_path}: {why}; it is kept as {aside} and the defaults are used");
         }
         catch (Exception error) when (error.IsFileError())
         {
             // A file that cannot be moved lies in a folder that cannot be written.
-            UserFolder.Report($"{_path}: cannot be read or moved; the defaults are used");
+            UserFolder.Report($"{_path}: {why} and cannot be moved; the defaults are used");
         }
     }
 }

@@ -8,11 +8,12 @@ public class LanguageTests
     [Fact]
     public void The_first_table_that_has_a_key_answers_and_gaps_are_reported()
     {
+        var huge = new string('k', 100_000);
         using var app = TestApp.Blank(new()
         {
             Files =
             {
-                [AppTable] = "KEY,EN,CN\nboth,app,应用\nshort\ntwice,first,一\ntwice,second,二",
+                [AppTable] = $"KEY,EN,CN\nboth,app,应用\nshort\ntwice,first,一\ntwice,second,二\n{huge},a,b\n{huge},c,d",
                 ["Assets/GameRes/language/language.csv"] = "KEY,CN,EN\nboth,游戏,game\ngame,游戏,game xxx",
                 [CommonTable] = "KEY,CN,EN\ngame,通用,common\nshort,通用,common\ncommon,通用,common",
             },
@@ -29,6 +30,8 @@ public class LanguageTests
         Assert.Equal("[NoDefine]common", Language.game.GetString("common"));
         Assert.Equal(["short", "absent", "common"], MissingKeys.All.Select(missing => missing.Key));
         Assert.Contains(app.Warnings, line => line.Contains("\"twice\" twice"));
+        Assert.Contains(app.Warnings, line => line.Contains($"\"{huge[..Log.QuotedLength]}…\" twice"));
+        Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 
     [Theory]

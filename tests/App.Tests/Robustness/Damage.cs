@@ -32,6 +32,7 @@ internal sealed record Damage(string Name, Func<byte[], byte[]> Apply)
         WithValues("huge numbers", value => value.GetValueKind() == JsonValueKind.String ? "99999999999999999999" : 3e38),
         WithValues("negative numbers", value => value.GetValueKind() == JsonValueKind.String ? "-9,-9,-9" : -3e38),
         WithValues("odd numbers", value => value.GetValueKind() == JsonValueKind.String ? "9223372036854775807" : 77),
+        new("half a pair for a key", whole => [.. "{ \"\\ud800\": 1, "u8, .. whole.SkipWhile(each => each != '{').Skip(1)]),
     ];
 
     private static readonly Damage OfPicture = new("one pixel", _ => new Texture(1, 1).EncodePng());

@@ -52,6 +52,7 @@ public sealed class PackDownloadTests : IDisposable
     [Theory]
     [InlineData("truncated", "The download could not be unpacked")]
     [InlineData("escaping", "The download could not be unpacked")]
+    [InlineData("escaping by a long name", "The download could not be unpacked")]
     [InlineData("cut off", "The download stopped")]
     [InlineData("dead server", "The games cannot be reached")]
     public void A_failed_update_says_so_keeps_the_old_pack_and_stays_due(string fault, string message)
@@ -63,6 +64,7 @@ public sealed class PackDownloadTests : IDisposable
         {
             "truncated" => new(RealPack.Value[..^10]),
             "escaping" => new(ZipOf("CloudRes/version.json", "../planted.txt")),
+            "escaping by a long name" => new(ZipOf("CloudRes/version.json", $"../{new string('p', 60_000)}/planted.txt")),
             _ => new LoopbackAnswer(RealPack.Value) { CutOffAfter = 1000 },
         });
         if (fault == "dead server")
@@ -77,6 +79,7 @@ public sealed class PackDownloadTests : IDisposable
         Assert.Equal(("old", true), (File.ReadAllText(VersionFile), CloudRes.main.isNeedShow));
         Assert.Equal(fault == "cut off", File.Exists(screen.filePathZip));
         Assert.Empty(Directory.GetFiles(app.DataFolder, "planted.txt", SearchOption.AllDirectories));
+        Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 
     [Theory]

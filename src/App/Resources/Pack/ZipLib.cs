@@ -74,7 +74,7 @@ public sealed class ZipLib
         using var archive = ZipTool.Open(zipFilePath);
         if (archive.Entries.FirstOrDefault(entry => !SafePath.StaysInside(entry.FullName)) is { } stray)
         {
-            throw new InvalidDataException($"{stray.FullName} leads outside the archive's folder.");
+            throw new InvalidDataException($"{Log.Quote(stray.FullName)} leads outside the archive's folder.");
         }
 
         foreach (var entry in archive.Entries)

@@ -88,7 +88,7 @@ public static class ZipTool
 
         if (crc != entry.Crc32)
         {
-            throw new InvalidDataException($"{entry.FullName} is damaged.");
+            throw new InvalidDataException($"{Log.Quote(entry.FullName)} is damaged.");
         }
     }
 }
