@@ -123,6 +123,24 @@ public class GalleryTests
         Assert.Equal(size, app.TapCell(0).Find<UIHistorySaveImage>().imagePic.pictureSize);
     }
 
+    /// <summary>Rows that a hand edit or an older copy left, of paintings that are gone.</summary>
+    [Theory]
+    [InlineData("Chick", "cache/color/Chick.png")]
+    [InlineData("Chick", "")]
+    [InlineData("../Chick", "/home/kim/.local/share/Ombrix/Playbox/merge/cache/color/Chick.png")]
+    public void A_row_whose_painting_is_nowhere_shows_no_card_and_goes_with_a_clear(string id, string filesave)
+    {
+        using var app = AtWhale().Save().Tap("BtnBack");
+        app.Machine.Now += TimeSpan.FromSeconds(1);
+        DBColor.main.AddItem(new() { id = id, filesave = filesave });
+
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        app.Tap("BtnClear").Tap("BtnYes");
+
+        Assert.True(DBColor.main.DBEmpty());
+        Assert.Empty(app.Warnings);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2000)]
