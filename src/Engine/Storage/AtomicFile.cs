@@ -37,13 +37,21 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// Makes room for a new file without destroying a damaged one, and answers the name under which that is kept.
-    /// Throws what the file system throws.
+    /// Makes room for a new file without destroying a damaged one, or a folder in its way, and answers the name under
+    /// which that is kept. Throws what the file system throws.
     /// </summary>
     public static string SetAside(string path)
     {
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(each => !Path.Exists(each));
-        File.Move(path, aside);
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+        {
+            Directory.Move(path, aside);
+        }
+        else
+        {
+            File.Move(path, aside);
+        }
+
         return Path.GetFileName(aside);
     }
 

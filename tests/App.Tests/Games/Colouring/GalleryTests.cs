@@ -123,6 +123,32 @@ public class GalleryTests
         Assert.Equal(size, app.TapCell(0).Find<UIHistorySaveImage>().imagePic.pictureSize);
     }
 
+    /// <summary>A list that is a link leads out of the user's folder; a folder of paintings that is a link is the user's.</summary>
+    [Fact]
+    public void A_list_that_is_a_link_is_set_aside_and_rebuilt_while_a_linked_folder_of_paintings_is_followed()
+    {
+        using var elsewhere = new TempFolder();
+        using var app = AtWhale().Save().Tap("BtnBack");
+        var cache = $"{app.DataFolder}/cache";
+        app.Restart(meanwhile: () =>
+        {
+            File.Move($"{cache}/Color.db", elsewhere["theirs.db"]);
+            File.CreateSymbolicLink($"{cache}/Color.db", elsewhere["theirs.db"]);
+            Directory.Move($"{cache}/color", elsewhere["paintings"]);
+            Directory.CreateSymbolicLink($"{cache}/color", elsewhere["paintings"]);
+        });
+        var theirs = File.ReadAllBytes(elsewhere["theirs.db"]);
+
+        app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack").Tap("BtnGallery");
+
+        Assert.Equal(["Chick", "Whale"], Shown(app).Order());
+        Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.Equal(theirs, File.ReadAllBytes(elsewhere["theirs.db"]));
+        Assert.Equal([elsewhere["theirs.db"]], Directory.GetFiles(elsewhere.Path));
+        Assert.Equal(["Chick.png", "Whale.png"], Directory.GetFiles(elsewhere["paintings"]).Select(Path.GetFileName).Order());
+        Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
+    }
+
     /// <summary>Rows that a hand edit or an older copy left, of paintings that are gone.</summary>
     [Theory]
     [InlineData("Chick", "cache/color/Chick.png")]
