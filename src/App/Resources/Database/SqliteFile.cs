@@ -5,7 +5,8 @@ namespace Ombrix.Resources;
 /// <summary>One SQLite database file. A statement that fails is logged and gives no rows; nothing here throws.</summary>
 public sealed class SqliteFile : IDisposable
 {
-    private const int ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14, NotADatabaseError = 26;
+    private const int SqlError = 1, ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14, ConstraintError = 19,
+        MismatchError = 20, NotADatabaseError = 26;
 
     /// <summary>The endings of the database's own name and of the files that SQLite keeps beside it under that name.</summary>
     private static readonly string[] Companions = ["", "-journal", "-wal", "-shm"];
@@ -78,6 +79,39 @@ public sealed class SqliteFile : IDisposable
         catch (Exception error) when (error is SqliteException or InvalidOperationException)
         {
             Log.Warning($"{path}: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Runs the statements and then undoes them all. Answers why the first was refused whose refusal comes from the shape
+    /// of the tables: a view, a constraint, a trigger, a column's type or a name that is taken. Null when none was, or when
+    /// the file is not open; a refusal of the folder shows at the next real write. Nothing is logged.
+    /// </summary>
+    public string? Refusal(IEnumerable<string> statements)
+    {
+        if (connection is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            using var trial = connection.BeginTransaction(deferred: true);
+            foreach (var sql in statements)
+            {
+                using var command = new SqliteCommand(sql, connection, trial);
+                command.ExecuteNonQuery();
+            }
+
+            return null;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or ConstraintError or MismatchError)
+        {
+            return error.Message;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        {
             return null;
         }
     }
