@@ -69,8 +69,8 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// Makes room for a new file without destroying a damaged one, and answers the name under which that is kept.
-    /// Throws what the file system throws.
+    /// Makes room for a new file without destroying a damaged one, or a folder in its way, and answers the name under
+    /// which that is kept. Throws what the file system throws.
     /// </summary>
     public static string SetAside(string path)
     {

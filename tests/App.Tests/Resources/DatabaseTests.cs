@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ombrix.Tests.Resources;
 
 public class DatabaseTests
@@ -85,6 +87,70 @@ public class DatabaseTests
         Assert.Equal(linked ? elsewhere["theirs.db"] : null, new FileInfo($"{file}.unreadable-1").LinkTarget);
         Assert.Null(new FileInfo(file).LinkTarget);
         Assert.Equal(linked ? ["theirs.db"] : [], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// What lies under the name of a database or of its journal and is no plain file: SQLite would write through a link,
+    /// out of the user's folder, and keeps no rows in the rest.
+    /// </summary>
+    [Theory]
+    [InlineData("Test.db", "a link to a database")]
+    [InlineData("Test.db", "a link to a database in WAL mode")]
+    [InlineData("Test.db", "a link to nothing")]
+    [InlineData("Test.db", "a link to nothing, beside one set aside before")]
+    [InlineData("Test.db", "a folder")]
+    [InlineData("Test.db", "a pipe")]
+    [InlineData("Test.db-journal", "a link to a file")]
+    [InlineData("Test.db-wal", "a link to a file")]
+    [InlineData("Test.db-journal", "a folder")]
+    public void What_is_no_plain_file_under_a_database_name_is_set_aside_before_it_is_opened(string name, string what)
+    {
+        using var app = TestApp.Blank();
+        using var elsewhere = new TempFolder();
+        var file = $"{app.DataFolder}/cache/{name}";
+        var besideDatabase = name != "Test.db";
+        if (besideDatabase)
+        {
+            OpenStore().AddItem(new() { id = "kept" });
+        }
+
+        var theirs = new SqliteFile();
+        theirs.Open(elsewhere["theirs.db"]);
+        theirs.Run(what.Contains("WAL") ? "PRAGMA journal_mode=WAL" : "PRAGMA journal_mode=DELETE");
+        theirs.Run("CREATE TABLE table_items (id text, title text, date text, addtime text)");
+        theirs.Dispose();
+        var aside = $"{file}.unreadable-1";
+        switch (what)
+        {
+            case "a folder":
+                Directory.CreateDirectory($"{file}/inside");
+                break;
+            case "a pipe":
+                Process.Start("mkfifo", file).WaitForExit();
+                break;
+            case "a link to nothing, beside one set aside before":
+                File.CreateSymbolicLink(aside, elsewhere["gone before.db"]);
+                aside = $"{file}.unreadable-2";
+                File.CreateSymbolicLink(file, elsewhere["gone.db"]);
+                break;
+            default:
+                File.CreateSymbolicLink(file, what.Contains("nothing") ? elsewhere["gone.db"] : elsewhere["theirs.db"]);
+                break;
+        }
+
+        string[] Elsewhere() => [.. Directory.GetFiles(elsewhere.Path).Order()
+            .Select(each => $"{Path.GetFileName(each)}: {Convert.ToBase64String(File.ReadAllBytes(each))}")];
+        var before = Elsewhere();
+
+        var store = OpenStore();
+        store.AddItem(new() { id = "a" });
+        store = OpenStore();
+
+        Assert.Equal(besideDatabase ? ["a", "kept"] : ["a"], store.GetAllItem().Select(item => item.id).Order());
+        Assert.Contains($"{Path.GetFileName(aside)}", Assert.Single(app.Warnings));
+        Assert.Contains(aside, Directory.GetFileSystemEntries($"{app.DataFolder}/cache"));
+        Assert.Null(new FileInfo($"{app.DataFolder}/cache/Test.db").LinkTarget);
+        Assert.Equal(before, Elsewhere());
     }
 
     [Theory, MemberData(nameof(BackEnds))]

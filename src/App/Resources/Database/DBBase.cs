@@ -29,6 +29,9 @@ public class DBBase
 
     private const string NewestFirst = $"order by {KEY_addtime} desc";
 
+    /// <summary>The id of the rows by which a table is tried; they are never kept.</summary>
+    private const string TrialId = "trial row ";
+
     public static string strSaveWordShotDir => $"{Run.Current.Options.CacheFolder}/SaveItem";
 
     public string TABLE_NAME { get; set; } = "table_items";
@@ -89,11 +92,14 @@ public class DBBase
 
     /// <summary>
     /// Creates the table unless it exists. A table of other columns, left by another program, a hand edit or a damaged
-    /// copy, would refuse every row, since rows go in by position: its database is set aside as a damaged one.
+    /// copy, would refuse every row, since rows go in by position; so would one that only looks right, as a view, a
+    /// trigger or a constraint may. Such a database is set aside as a damaged one, once: the one that replaces it holds
+    /// the table as made here.
     /// </summary>
     public void CreateTable(string[] columns)
     {
         colLength = columns.Length;
+        var types = Array.ConvertAll(columns, _ => "text");
         using var open = Open();
         if (dbTool.IsExitTable(TABLE_NAME)
             && !dbTool.ColumnsOf(TABLE_NAME).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase))
@@ -101,9 +107,14 @@ public class DBBase
             dbTool.StartAnew($"its table {TABLE_NAME} has other columns than {string.Join(", ", columns)}");
         }
 
+        if (dbTool.Refusal(TrialOf(columns, types)) is { } refusal)
+        {
+            dbTool.StartAnew($"its table {TABLE_NAME} refuses a row ({refusal})");
+        }
+
         if (!dbTool.IsExitTable(TABLE_NAME))
         {
-            dbTool.CreateTable(TABLE_NAME, columns, Array.ConvertAll(columns, _ => "text"));
+            dbTool.CreateTable(TABLE_NAME, columns, types);
         }
     }
 
@@ -203,6 +214,25 @@ public class DBBase
     {
         OpenDB();
         return new OpenScope(this);
+    }
+
+    /// <summary>
+    /// What the table has to take: its making when it is missing, then two rows as <see cref="AddRow"/> writes them, of one
+    /// day and one moment, a change to one of them and the delete of both.
+    /// </summary>
+    private List<string> TrialOf(string[] columns, string[] types)
+    {
+        string[] first = [TrialId + 1, .. Enumerable.Repeat("", colLength - 3), .. DateAndTimeNow()];
+        string[] second = [TrialId + 2, .. first[1..]];
+        List<string> trial = dbTool.IsExitTable(TABLE_NAME) ? [] : [SqlText.CreateTable(TABLE_NAME, columns, types)];
+        return
+        [
+            .. trial,
+            SqlText.Insert(TABLE_NAME, first),
+            SqlText.Insert(TABLE_NAME, second),
+            SqlText.Update(TABLE_NAME, columns, first, KEY_id, first[0]),
+            SqlText.Delete(TABLE_NAME, [KEY_id, KEY_id], [first[0], second[0]]),
+        ];
     }
 
     private List<DBItemInfo> GetItemsWithId(string id) =>

@@ -11,6 +11,8 @@ public sealed class DBToolDravik : DBToolBase
 
     public override void StartAnew(string why) => db.StartAnew(why);
 
+    public override string? Refusal(IEnumerable<string> statements) => db.Refusal(statements);
+
     public override SqlInfo ExecuteQuery(string sql, bool isStep)
     {
         Log.Verbose($"ExecuteQuery::{sql}");

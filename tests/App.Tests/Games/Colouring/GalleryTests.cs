@@ -76,11 +76,31 @@ public class GalleryTests
         Assert.Contains("Color.db", Assert.Single(app.Warnings));
     }
 
-    /// <summary>A list from another program, a hand edit or a damaged copy: sound, but its table has other columns.</summary>
+    private const string Columns = "id text, pic text, filesave text, date text, addtime text";
+    private const string Table = $"CREATE TABLE table_color ({Columns})";
+    private const string Whale = "INSERT INTO table_color (id) VALUES ('Whale')";
+
+    /// <summary>
+    /// A list from another program, a hand edit or a damaged copy: sound, but its table has other columns, or has the
+    /// right ones and still refuses the rows. Deleting a painting must leave no card either.
+    /// </summary>
     [Theory]
-    [InlineData("id text, name text")]
-    [InlineData("id text, pic text, filesave text, addtime text")]
-    public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt_from_the_paintings(string columns)
+    [InlineData("CREATE TABLE table_color (id text, name text)", Whale)]
+    [InlineData("CREATE TABLE table_color (id text, pic text, filesave text, addtime text)", Whale)]
+    [InlineData($"CREATE TABLE kept ({Columns})", "INSERT INTO kept (id) VALUES ('Whale')",
+        "CREATE VIEW table_color AS SELECT * FROM kept")]
+    [InlineData("CREATE TABLE table_color (id int, pic text, filesave text, date text, addtime text) STRICT")]
+    [InlineData("CREATE TABLE table_color (id text, pic text, filesave text, date int, addtime text) STRICT")]
+    [InlineData(Table, Whale, "CREATE TRIGGER no BEFORE INSERT ON table_color BEGIN SELECT RAISE(ABORT, 'no'); END")]
+    [InlineData(Table, Whale, "CREATE TRIGGER no BEFORE UPDATE ON table_color BEGIN SELECT RAISE(FAIL, 'no'); END")]
+    [InlineData(Table, Whale, "CREATE TRIGGER no BEFORE DELETE ON table_color BEGIN SELECT RAISE(ROLLBACK, 'no'); END")]
+    [InlineData("CREATE TABLE table_color (id text, pic text CHECK (pic <> ''), filesave text, date text, addtime text)")]
+    [InlineData(Table, Whale, "CREATE UNIQUE INDEX one_a_day ON table_color (date)")]
+    [InlineData("CREATE TABLE kept (x text)", "CREATE INDEX table_color ON kept (x)")]
+    [InlineData("CREATE VIRTUAL TABLE table_color USING rtree(id, pic, filesave, date, addtime)")]
+    [InlineData("CREATE TABLE pictures (id text PRIMARY KEY)",
+        "CREATE TABLE table_color (id text REFERENCES pictures (id), pic text, filesave text, date text, addtime text)")]
+    public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt_from_the_paintings(params string[] schema)
     {
         using var app = AtWhale().Save().Tap("BtnBack");
         var list = $"{app.DataFolder}/cache/Color.db";
@@ -89,8 +109,7 @@ public class GalleryTests
             File.Delete(list);
             var other = new SqliteFile();
             other.Open(list);
-            other.Run($"CREATE TABLE table_color ({columns})");
-            other.Run("INSERT INTO table_color (id) VALUES ('Whale')");
+            Array.ForEach(schema, sql => other.Run(sql));
             other.Dispose();
         });
 
@@ -102,25 +121,54 @@ public class GalleryTests
         Assert.Equal(["Chick", "Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")).Order());
         Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
         Assert.Equal(["Chick", "Whale"], Shown(app.Restart().Tap("BtnFillColor").Tap("BtnGallery")).Order());
+        app.TapCell(Shown(app).IndexOf("Whale")).Tap("BtnDelete").Tap("BtnBack").Tap("BtnGallery");
+        Assert.Equal(["Chick"], Shown(app));
+        Assert.Equal(["Chick"], DBColor.main.GetAllItem().Select(row => row.id));
         Assert.Empty(app.Warnings);
     }
 
-    /// <summary>Rows that a hand edit or an older copy left: the newest counts, and the painting lies where its id says.</summary>
-    [Theory]
-    [InlineData("")]
-    [InlineData("cache/color/Gone.png")]
-    public void Two_rows_for_one_painting_show_one_card_and_one_that_leads_nowhere_finds_it_by_its_id(string filesave)
+    /// <summary>A list that is a link leads out of the user's folder; a folder of paintings that is a link is the user's.</summary>
+    [Fact]
+    public void A_list_that_is_a_link_is_set_aside_and_rebuilt_while_a_linked_folder_of_paintings_is_followed()
     {
-        using var app = AtWhale().TapPicture(Body).Save();
-        var size = app.Board().rtMainPaint!.Size;
+        using var elsewhere = new TempFolder();
+        using var app = AtWhale().Save().Tap("BtnBack");
+        var cache = $"{app.DataFolder}/cache";
+        app.Restart(meanwhile: () =>
+        {
+            File.Move($"{cache}/Color.db", elsewhere["theirs.db"]);
+            File.CreateSymbolicLink($"{cache}/Color.db", elsewhere["theirs.db"]);
+            Directory.Move($"{cache}/color", elsewhere["paintings"]);
+            Directory.CreateSymbolicLink($"{cache}/color", elsewhere["paintings"]);
+        });
+        var theirs = File.ReadAllBytes(elsewhere["theirs.db"]);
+
+        app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack").Tap("BtnGallery");
+
+        Assert.Equal(["Chick", "Whale"], Shown(app).Order());
+        Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.Equal(theirs, File.ReadAllBytes(elsewhere["theirs.db"]));
+        Assert.Equal([elsewhere["theirs.db"]], Directory.GetFiles(elsewhere.Path));
+        Assert.Equal(["Chick.png", "Whale.png"], Directory.GetFiles(elsewhere["paintings"]).Select(Path.GetFileName).Order());
+        Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
+    }
+
+    /// <summary>Rows that a hand edit or an older copy left, of paintings that are gone.</summary>
+    [Theory]
+    [InlineData("Chick", "cache/color/Chick.png")]
+    [InlineData("Chick", "")]
+    [InlineData("../Chick", "/home/kim/.local/share/Ombrix/Playbox/merge/cache/color/Chick.png")]
+    public void A_row_whose_painting_is_nowhere_shows_no_card_and_goes_with_a_clear(string id, string filesave)
+    {
+        using var app = AtWhale().Save().Tap("BtnBack");
         app.Machine.Now += TimeSpan.FromSeconds(1);
-        DBColor.main.AddItem(new() { id = "Whale", filesave = filesave });
+        DBColor.main.AddItem(new() { id = id, filesave = filesave });
 
-        app.Tap("BtnBack").Tap("BtnGallery");
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        app.Tap("BtnClear").Tap("BtnYes");
 
-        Assert.Equal(["Whale"], Shown(app));
-        Assert.Equal(size, Cards(app).Single().imageBg.pictureSize);
-        Assert.Equal(size, app.TapCell(0).Find<UIHistorySaveImage>().imagePic.pictureSize);
+        Assert.True(DBColor.main.DBEmpty());
+        Assert.Empty(app.Warnings);
     }
 
     [Theory]

@@ -60,18 +60,29 @@ public sealed class DBColor : DBBase
     /// <summary>
     /// Every painting once, newest first: the rows, and the paintings whose files have none, as after a damaged database
     /// was set aside. Those get rows dated by their files, and are listed even when the rows cannot be written. Of two
-    /// rows for one picture, as a hand edit or an older copy may leave, the newer counts.
+    /// rows for one picture, as a hand edit or an older copy may leave, the newer counts. A row whose painting is
+    /// nowhere, as one whose delete the list refused, is not listed: it would be an empty card.
     /// </summary>
     public List<DBItemInfo> GetAllPaintings()
     {
         var rows = GetAllItem().DistinctBy(row => row.id).ToList();
         var known = rows.Select(row => row.id).ToHashSet();
+        rows.RemoveAll(row => !File.Exists(row.filesave));
         List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(Adopt)];
 
         // The table's own order: by the text of the time.
         return found.Count == 0
             ? rows
             : [.. rows.Concat(found).OrderByDescending(row => row.addtime, StringComparer.Ordinal)];
+    }
+
+    /// <summary>Deletes every painting, and also the rows that are not listed for their paintings are nowhere.</summary>
+    public void DeleteAllPaintings()
+    {
+        foreach (var row in GetAllPaintings().Concat(GetAllItem()).DistinctBy(row => row.id))
+        {
+            DeletePainting(row);
+        }
     }
 
     /// <summary>A picture's saved copy, or null. It goes by the file, which is there even if its row was never written.</summary>

@@ -59,7 +59,7 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
     public void ClearDB()
     {
         Log.Verbose("ClearDB start");
-        listItem.ForEach(DBColor.main.DeletePainting);
+        DBColor.main.DeleteAllPaintings();
         UpdateList();
     }
 
