@@ -52,12 +52,42 @@ public sealed class WebTests : IDisposable
         "http://h/p?token=1&access_token=2&API_KEY=3&Password=4&lang=en",
         "http://h/p?token=***&access_token=***&API_KEY=***&Password=***&lang=en")]
     [InlineData(
-        "http://h/p?CLIENT_ID=1&client_secret=2&tok=3&sign=4&SessionId=5&authorization=6&X-Amz-Signature=7&credential=8",
-        "http://h/p?CLIENT_ID=***&client_secret=***&tok=***&sign=***&SessionId=***&authorization=***&X-Amz-Signature=***&credential=***")]
-    [InlineData("http://h/p?api%5Fkey=1&p%61ss=2&page=3", "http://h/p?api%5Fkey=***&p%61ss=***&page=3")]
-    [InlineData("http://h/a/token/b?name=小猫&page=2#top", "http://h/a/token/b?name=小猫&page=2#top")]
-    public void A_logged_address_hides_every_credential_and_keeps_the_rest(string address, string shown) =>
+        "http://h/p?code=1&code_verifier=2&jwt=3&bearer=4&pwd=5&pw=6&sid=7&PHPSESSID=8&otp=9&pin=10&ticket=11&assertion=12",
+        "http://h/p?code=***&code_verifier=***&jwt=***&bearer=***&pwd=***&pw=***&sid=***&PHPSESSID=***&otp=***&pin=***&ticket=***&assertion=***")]
+    [InlineData("http://h/p?SAMLResponse=1;sid=2&&id=7&=8&bare", "http://h/p?SAMLResponse=***;sid=***&&id=7&=***&***")]
+    [InlineData("http://h/p?%50HPSESSID=1&P%48PSESSID=2&api%5Fkey=3&%49D=4", "http://h/p?PHPSESSID=***&PHPSESSID=***&api_key=***&ID=4")]
+    [InlineData("https://h/cb#access_token=1&token_type=bearer&state=2", "https://h/cb#access_token=***&token_type=***&state=***")]
+    [InlineData("http://h/p?page=2?token=1#v=3#sid=4&x", "http://h/p?page=2?token=***#v=3#sid=***&***")]
+    [InlineData("http://h/p?next=a@evil.test&page=b@evil.test", "http://h/p?next=***&page=b@evil.test")]
+    [InlineData("http://a%40b:c%3Ad@x@Real.Host:443/p", "http:***")]
+    [InlineData("http://a%40b:c%3Ad@Real.Host:443/p", "http://***@real.host:443/p")]
+    [InlineData("HTTPS://user@[::1]:443/p?v=1", "https://***@[::1]/p?v=1")]
+    [InlineData("http://h/a/token/b?name=小猫&page=2#top", "http://h/a/token/b?name=***&page=2#***")]
+    [InlineData("http://例子.测试/小猫?v=1", "http://例子.测试/%E5%B0%8F%E7%8C%AB?v=1")]
+    [InlineData("mailto:kim@example.org?subject=hi&body=x", "mailto:***@example.org?subject=***&body=***")]
+    [InlineData("mailto:?subject=hi", "mailto:***")]
+    [InlineData("javascript:alert(document.cookie)", "javascript:***")]
+    [InlineData("file:///etc/passwd", "file:///etc/passwd")]
+    [InlineData("/ombrix/app_center/list.json?sign=1&v=2#t=3", "/ombrix/app_center/list.json?sign=***&v=2#t=***")]
+    [InlineData("?token=1", "?token=***")]
+    [InlineData("http://user:pa ss@host/", "http://***@host/")]
+    [InlineData("http://us er:secret@ho st/?token=1", "http:***")]
+    [InlineData("https://h:99999/?token=1", "https:***")]
+    [InlineData("https://[::1/?token=1", "https:***")]
+    [InlineData("kim:secret@host/p", "kim:***")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_logged_address_shows_where_it_goes_and_hides_every_value_and_user(string? address, string shown) =>
         Assert.Equal(shown, WebAddress.Redact(address));
+
+    [Theory]
+    [InlineData("No answer from https://kim:pw@h/p?sign=1 (h:443).", "No answer from https://***@h/p?sign=*** (h:443).")]
+    [InlineData("""{"url":"https:\/\/h\/p?sign=1","page":"http://h/?v=1"}""", """{"url":"https://h/p?sign=***","page":"http://h/?v=1"}""")]
+    [InlineData("href='https://h/p?sign=1' mail kim@pw.test, /list?token=1", "href='https://h/p?sign=*** mail *** /list?token=***")]
+    [InlineData("Is it there? Path: $ | LineNumber: 0", "Is it there? Path: $ | LineNumber: 0")]
+    [InlineData("""["https:\/\/h\/p?v=1\u0026sign=2", "\/list\u003Ftoken=1"]""", """["https://h/p?v=1&sign=***", "/list?token=***"]""")]
+    public void An_address_inside_a_text_is_redacted_and_the_rest_is_kept(string text, string shown) =>
+        Assert.Equal(shown, WebAddress.RedactText(text));
 
     [Fact]
     public void Of_the_local_files_only_packaged_ones_can_be_fetched()

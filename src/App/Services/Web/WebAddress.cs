@@ -1,14 +1,29 @@
-using System.Text.RegularExpressions;
+using System.Globalization;
+using System.Text;
 
 namespace Ombrix.Services;
 
 /// <summary>Building, logging and opening web addresses safely.</summary>
-public static partial class WebAddress
+public static class WebAddress
 {
-    private static readonly HashSet<string> CredentialNames = new(["client_id", "tok"], StringComparer.OrdinalIgnoreCase);
+    /// <summary>What stands in a log line for a hidden value, user or address.</summary>
+    public const string Hidden = "***";
 
-    /// <summary>Parts of the names under which services take tokens, keys, passwords and signatures.</summary>
-    private static readonly string[] CredentialWords = ["token", "key", "secret", "pass", "auth", "sig", "session", "credential"];
+    /// <summary>
+    /// The query and fragment names whose values a log line may show: the app's public identity, its version and the
+    /// page asked for. Every other value is hidden, as a server can take a credential under any name. See docs/settings.md.
+    /// </summary>
+    private static readonly HashSet<string> PublicNames =
+        new(["id", "appid", "package", "channel", "type", "v", "version", "cur_version", "lang", "page"], StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The length of "\\u" and four hexadecimal digits.</summary>
+    private const int CodeEscapeLength = 6;
+
+    /// <summary>Where one pair of a query or fragment ends. Servers differ, so each of these counts.</summary>
+    private static readonly char[] PairEnds = ['&', ';', '?', '#'];
+
+    /// <summary>Schemes whose address is a local path, which holds no credential and is worth showing.</summary>
+    private static readonly string[] PathSchemes = [Uri.UriSchemeFile];
 
     public static bool IsWeb(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
@@ -22,7 +37,7 @@ public static partial class WebAddress
         }
         else
         {
-            Log.Verbose($"Not a web address, not opened: {address}");
+            Log.Verbose($"Not a web address, not opened: {Redact(address)}");
         }
     }
 
@@ -31,20 +46,222 @@ public static partial class WebAddress
         "?" + string.Join('&', pairs.Select(pair => $"{pair.Key}={Uri.EscapeDataString(pair.Value)}"));
 
     /// <summary>
-    /// The address as it may be logged: the user and password before the host, and the value of every query pair whose name
-    /// carries a credential, are hidden. Everything else stays readable.
+    /// The address as it may be logged, read as the platform's own parser reads it, so that the host shown is the one a
+    /// request would go to. The scheme, host, port and path stay readable; the user and password are hidden whole, and so
+    /// is every value of the query and of the fragment whose name is not known to be public. An address with no host
+    /// shows only its scheme, and text that cannot be read as an address is hidden whole. Never throws.
     /// </summary>
-    public static string Redact(string? address) => SecretValue().Replace(address ?? "", value =>
-        value.Groups["name"] is { Success: true } name && !IsCredential(name.Value) ? value.Value : "***");
-
-    /// <summary>Whether a query pair of that name carries a credential; a server reads the name unescaped, in any case.</summary>
-    private static bool IsCredential(string name)
+    public static string Redact(string? address)
     {
-        var plain = Uri.UnescapeDataString(name);
-        return CredentialNames.Contains(plain) || CredentialWords.Any(word => plain.Contains(word, StringComparison.OrdinalIgnoreCase));
+        if (string.IsNullOrEmpty(address))
+        {
+            return "";
+        }
+
+        try
+        {
+            return IsAbsolute(address, out var uri) ? RedactAbsolute(address, uri)
+                : Uri.TryCreate(address, UriKind.Relative, out _) ? RedactRelative(address)
+                : HiddenWithScheme(address);
+        }
+        catch (Exception error) when (error is UriFormatException or InvalidOperationException or ArgumentException)
+        {
+            return Hidden;
+        }
     }
 
-    /// <summary>The value of each query pair, with its name; and the user and password before the host.</summary>
-    [GeneratedRegex("(?<=[?&](?<name>[^?&=]*)=)[^&]*|(?<=://)[^/@]*(?=@)")]
-    private static partial Regex SecretValue();
+    /// <summary>
+    /// The text with every address in it redacted, for a message or an answer that may quote one. An address is a run of
+    /// text between spaces or quotes that names a scheme before "//", is a mail address, or holds a query.
+    /// </summary>
+    public static string RedactText(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return "";
+        }
+
+        var shown = new StringBuilder(text.Length);
+        var start = 0;
+        for (var end = 0; end <= text.Length; end++)
+        {
+            if (end == text.Length || IsBetweenAddresses(text[end]))
+            {
+                shown.Append(RedactWord(text[start..end]));
+                if (end < text.Length)
+                {
+                    shown.Append(text[end]);
+                }
+
+                start = end + 1;
+            }
+        }
+
+        return shown.ToString();
+    }
+
+    /// <summary>Characters that cannot stand in an address, and so end one in running text.</summary>
+    private static bool IsBetweenAddresses(char character) =>
+        char.IsWhiteSpace(character) || character is '"' or '<' or '>' or '`' or '{' or '}' or '|' or '^';
+
+    private static string RedactWord(string word)
+    {
+        var plain = JsonUnescaped(word);
+        var schemeEnd = plain.IndexOf(':');
+        var start = schemeEnd;
+        while (start > 0 && IsSchemeCharacter(plain[start - 1]))
+        {
+            start--;
+        }
+
+        while (start < schemeEnd && !char.IsAsciiLetter(plain[start]))
+        {
+            start++;
+        }
+
+        var isAddress = schemeEnd > start
+            && (plain.AsSpan(schemeEnd).StartsWith("://") || plain[start..schemeEnd].Equals("mailto", StringComparison.OrdinalIgnoreCase));
+        if (isAddress)
+        {
+            return plain[..start] + Redact(plain[start..]);
+        }
+
+        return plain.Contains('?') || plain.Contains('#') || plain.Contains('@') ? Redact(plain) : word;
+    }
+
+    /// <summary>
+    /// The word with the escapes that a JSON string or a script may hold in an address undone: an escaped slash, and a
+    /// character given by its code, as some pages give their "&amp;" and "=".
+    /// </summary>
+    private static string JsonUnescaped(string word)
+    {
+        if (!word.Contains('\\'))
+        {
+            return word;
+        }
+
+        var plain = new StringBuilder(word.Length);
+        for (var at = 0; at < word.Length; at++)
+        {
+            if (word[at] == '\\' && at + 1 < word.Length && word[at + 1] == '/')
+            {
+                plain.Append('/');
+                at++;
+            }
+            else if (word[at] == '\\' && at + CodeEscapeLength <= word.Length && word[at + 1] == 'u'
+                && int.TryParse(word.AsSpan(at + 2, CodeEscapeLength - 2), NumberStyles.AllowHexSpecifier, null, out var code))
+            {
+                plain.Append((char)code);
+                at += CodeEscapeLength - 1;
+            }
+            else
+            {
+                plain.Append(word[at]);
+            }
+        }
+
+        return plain.ToString();
+    }
+
+    private static bool IsSchemeCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is '+' or '-' or '.';
+
+    /// <summary>An address with its scheme. A bare local path is not one, though the parser would make it a file's.</summary>
+    private static bool IsAbsolute(string address, out Uri uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri!)
+        && (!uri.IsFile || address.StartsWith(Uri.UriSchemeFile + ":", StringComparison.OrdinalIgnoreCase));
+
+    private static string RedactAbsolute(string address, Uri uri)
+    {
+        var hasHost = uri.HostNameType is not UriHostNameType.Unknown && uri.Host.Length > 0;
+        if (!hasHost && !PathSchemes.Contains(uri.Scheme))
+        {
+            return HiddenWithScheme(address);
+        }
+
+        var shown = new StringBuilder(uri.Scheme).Append(':');
+        if (uri.Scheme == Uri.UriSchemeMailto)
+        {
+            shown.Append(uri.UserInfo.Length > 0 ? Hidden + "@" : "").Append(uri.Host);
+        }
+        else
+        {
+            shown.Append("//").Append(uri.UserInfo.Length > 0 ? Hidden + "@" : "")
+                .Append(uri.GetComponents(UriComponents.Host | UriComponents.Port | UriComponents.Path | UriComponents.KeepDelimiter, UriFormat.UriEscaped));
+        }
+
+        AppendPairs(shown, uri.Query);
+        AppendPairs(shown, uri.Fragment);
+        return shown.ToString();
+    }
+
+    /// <summary>A path, with or without its query, that a caller will put after a host of its own.</summary>
+    private static string RedactRelative(string address)
+    {
+        var queryStart = address.IndexOfAny(['?', '#']);
+        var path = queryStart < 0 ? address : address[..queryStart];
+        if (path.Contains('@') || path.Contains(':'))
+        {
+            // Not a path: perhaps an address that the parser cannot read, with a password in it.
+            return Hidden;
+        }
+
+        var shown = new StringBuilder(path);
+        if (queryStart >= 0)
+        {
+            var fragmentStart = address.IndexOf('#', queryStart);
+            AppendPairs(shown, fragmentStart < 0 ? address[queryStart..] : address[queryStart..fragmentStart]);
+            AppendPairs(shown, fragmentStart < 0 ? "" : address[fragmentStart..]);
+        }
+
+        return shown.ToString();
+    }
+
+    /// <summary>The scheme, when the text begins with one, and nothing else of what could not be read.</summary>
+    private static string HiddenWithScheme(string address)
+    {
+        var schemeEnd = address.IndexOf(':');
+        return schemeEnd > 0 && Uri.CheckSchemeName(address[..schemeEnd]) ? $"{address[..schemeEnd].ToLowerInvariant()}:{Hidden}" : Hidden;
+    }
+
+    /// <summary>Appends a query or fragment, its leading mark kept, each value hidden unless its name is public.</summary>
+    private static void AppendPairs(StringBuilder shown, string part)
+    {
+        if (part.Length == 0)
+        {
+            return;
+        }
+
+        shown.Append(part[0]);
+        var start = 1;
+        while (start <= part.Length)
+        {
+            var end = part.IndexOfAny(PairEnds, start);
+            end = end < 0 ? part.Length : end;
+            shown.Append(RedactPair(part[start..end]));
+            if (end < part.Length)
+            {
+                shown.Append(part[end]);
+            }
+
+            start = end + 1;
+        }
+    }
+
+    /// <summary>A pair with no name, or no "=", is a value all the same.</summary>
+    private static string RedactPair(string pair)
+    {
+        var equals = pair.IndexOf('=');
+        if (pair.Length == 0)
+        {
+            return "";
+        }
+
+        if (equals < 0)
+        {
+            return Hidden;
+        }
+
+        var name = pair[..equals];
+        return PublicNames.Contains(Uri.UnescapeDataString(name.Replace('+', ' '))) ? pair : $"{name}={Hidden}";
+    }
 }
