@@ -32,7 +32,8 @@ public sealed class LoggedAddressTests : IDisposable
         server.Otherwise = new(Answer(signed).ToJsonString());
         var setup = new AppSetup { Build = new(system), Channel = channel, Consented = true, Verbose = true };
         setup = Enum.GetValues<Host>().Aggregate(setup, (sofar, host) => sofar.WithSetting(host, origin));
-        setup = Enum.GetValues<Credential>().Aggregate(setup, (sofar, credential) => sofar.WithSetting(credential, CredentialValue));
+        setup = Enum.GetValues<Credential>()
+            .Aggregate(setup, (sofar, credential) => sofar.WithSetting(credential, CredentialValue));
 
         using var app = TestApp.AtHome(setup);
         app.WalkEveryRoad().CheckStore();

@@ -19,7 +19,10 @@ public sealed class Probe : Component, IClickHandler, IWheelHandler
     public const string Secret = "pw-planted";
 
     private static readonly string[] SecretAddresses =
-        [$"javascript:alert('{Secret}')", $"https://kim:{Secret}@example.com/?v=1&sign={Secret}", $"mailto:kim@example.org?body={Secret}"];
+    [
+        $"javascript:alert('{Secret}')", $"https://kim:{Secret}@example.com/?v=1&sign={Secret}",
+        $"mailto:kim@example.org?body={Secret}",
+    ];
 
     private Vector2 _size;
 

@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Text;
 
 namespace Ombrix.Services;
 
 /// <summary>Building, logging and opening web addresses safely.</summary>
-public static class WebAddress
+public static partial class WebAddress
 {
     /// <summary>What stands in a log line for a hidden value, user or address.</summary>
     public const string Hidden = "***";
@@ -13,11 +12,9 @@ public static class WebAddress
     /// The query and fragment names whose values a log line may show: the app's public identity, its version and the
     /// page asked for. Every other value is hidden, as a server can take a credential under any name. See docs/settings.md.
     /// </summary>
-    private static readonly HashSet<string> PublicNames =
-        new(["id", "appid", "package", "channel", "type", "v", "version", "cur_version", "lang", "page"], StringComparer.OrdinalIgnoreCase);
-
-    /// <summary>The length of "\\u" and four hexadecimal digits.</summary>
-    private const int CodeEscapeLength = 6;
+    private static readonly HashSet<string> PublicNames = new(
+        ["id", "appid", "package", "channel", "type", "v", "version", "cur_version", "lang", "page"],
+        StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Where one pair of a query or fragment ends. Servers differ, so each of these counts.</summary>
     private static readonly char[] PairEnds = ['&', ';', '?', '#'];
@@ -70,101 +67,6 @@ public static class WebAddress
         }
     }
 
-    /// <summary>
-    /// The text with every address in it redacted, for a message or an answer that may quote one. An address is a run of
-    /// text between spaces or quotes that names a scheme before "//", is a mail address, or holds a query.
-    /// </summary>
-    public static string RedactText(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return "";
-        }
-
-        var shown = new StringBuilder(text.Length);
-        var start = 0;
-        for (var end = 0; end <= text.Length; end++)
-        {
-            if (end == text.Length || IsBetweenAddresses(text[end]))
-            {
-                shown.Append(RedactWord(text[start..end]));
-                if (end < text.Length)
-                {
-                    shown.Append(text[end]);
-                }
-
-                start = end + 1;
-            }
-        }
-
-        return shown.ToString();
-    }
-
-    /// <summary>Characters that cannot stand in an address, and so end one in running text.</summary>
-    private static bool IsBetweenAddresses(char character) =>
-        char.IsWhiteSpace(character) || character is '"' or '<' or '>' or '`' or '{' or '}' or '|' or '^';
-
-    private static string RedactWord(string word)
-    {
-        var plain = JsonUnescaped(word);
-        var schemeEnd = plain.IndexOf(':');
-        var start = schemeEnd;
-        while (start > 0 && IsSchemeCharacter(plain[start - 1]))
-        {
-            start--;
-        }
-
-        while (start < schemeEnd && !char.IsAsciiLetter(plain[start]))
-        {
-            start++;
-        }
-
-        var isAddress = schemeEnd > start
-            && (plain.AsSpan(schemeEnd).StartsWith("://") || plain[start..schemeEnd].Equals("mailto", StringComparison.OrdinalIgnoreCase));
-        if (isAddress)
-        {
-            return plain[..start] + Redact(plain[start..]);
-        }
-
-        return plain.Contains('?') || plain.Contains('#') || plain.Contains('@') ? Redact(plain) : word;
-    }
-
-    /// <summary>
-    /// The word with the escapes that a JSON string or a script may hold in an address undone: an escaped slash, and a
-    /// character given by its code, as some pages give their "&amp;" and "=".
-    /// </summary>
-    private static string JsonUnescaped(string word)
-    {
-        if (!word.Contains('\\'))
-        {
-            return word;
-        }
-
-        var plain = new StringBuilder(word.Length);
-        for (var at = 0; at < word.Length; at++)
-        {
-            if (word[at] == '\\' && at + 1 < word.Length && word[at + 1] == '/')
-            {
-                plain.Append('/');
-                at++;
-            }
-            else if (word[at] == '\\' && at + CodeEscapeLength <= word.Length && word[at + 1] == 'u'
-                && int.TryParse(word.AsSpan(at + 2, CodeEscapeLength - 2), NumberStyles.AllowHexSpecifier, null, out var code))
-            {
-                plain.Append((char)code);
-                at += CodeEscapeLength - 1;
-            }
-            else
-            {
-                plain.Append(word[at]);
-            }
-        }
-
-        return plain.ToString();
-    }
-
-    private static bool IsSchemeCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is '+' or '-' or '.';
-
     /// <summary>An address with its scheme. A bare local path is not one, though the parser would make it a file's.</summary>
     private static bool IsAbsolute(string address, out Uri uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri!)
@@ -185,8 +87,10 @@ public static class WebAddress
         }
         else
         {
+            const UriComponents WhereItGoes =
+                UriComponents.Host | UriComponents.Port | UriComponents.Path | UriComponents.KeepDelimiter;
             shown.Append("//").Append(uri.UserInfo.Length > 0 ? Hidden + "@" : "")
-                .Append(uri.GetComponents(UriComponents.Host | UriComponents.Port | UriComponents.Path | UriComponents.KeepDelimiter, UriFormat.UriEscaped));
+                .Append(uri.GetComponents(WhereItGoes, UriFormat.UriEscaped));
         }
 
         AppendPairs(shown, uri.Query);
@@ -220,7 +124,9 @@ public static class WebAddress
     private static string HiddenWithScheme(string address)
     {
         var schemeEnd = address.IndexOf(':');
-        return schemeEnd > 0 && Uri.CheckSchemeName(address[..schemeEnd]) ? $"{address[..schemeEnd].ToLowerInvariant()}:{Hidden}" : Hidden;
+        return schemeEnd > 0 && Uri.CheckSchemeName(address[..schemeEnd])
+            ? $"{address[..schemeEnd].ToLowerInvariant()}:{Hidden}"
+            : Hidden;
     }
 
     /// <summary>Appends a query or fragment, its leading mark kept, each value hidden unless its name is public.</summary>
@@ -247,7 +153,10 @@ public static class WebAddress
         }
     }
 
-    /// <summary>A pair with no name, or no "=", is a value all the same.</summary>
+    /// <summary>
+    /// A pair with no name, or no "=", is a value all the same; so is one with nothing after its "=" but more of them, as a
+    /// token in base 64 ends, and one whose name holds what no name does.
+    /// </summary>
     private static string RedactPair(string pair)
     {
         var equals = pair.IndexOf('=');
@@ -256,12 +165,17 @@ public static class WebAddress
             return "";
         }
 
-        if (equals < 0)
+        if (equals < 0 || pair.AsSpan(equals).TrimStart('=').IsEmpty)
         {
             return Hidden;
         }
 
         var name = pair[..equals];
-        return PublicNames.Contains(Uri.UnescapeDataString(name.Replace('+', ' '))) ? pair : $"{name}={Hidden}";
+        var plainName = Uri.UnescapeDataString(name.Replace('+', ' '));
+        return !IsName(plainName) ? Hidden : PublicNames.Contains(plainName) ? pair : $"{name}={Hidden}";
     }
+
+    /// <summary>Whether the text before an "=" reads as a name; else it is taken for a value that holds an "=".</summary>
+    private static bool IsName(string name) =>
+        name.All(character => char.IsAsciiLetterOrDigit(character) || character is '_' or '-' or '.' or '[' or ']');
 }
