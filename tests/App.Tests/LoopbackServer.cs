@@ -35,7 +35,9 @@ public sealed record LoopbackAnswer(byte[] Body)
     public int? StallsAfter { get; init; }
 }
 
-/// <summary>A small HTTP server on a free loopback port. A path that was given no answer gets 404.</summary>
+/// <summary>
+/// A small HTTP server on a free loopback port. A path that was given no answer gets <see cref="Otherwise"/>, by default 404.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -52,6 +54,8 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Scheme, host and port, without a final "/".</summary>
     public string Address { get; }
+
+    public LoopbackAnswer Otherwise { get; set; } = new("Not found") { Status = 404 };
 
     /// <summary>Every request so far, in order of arrival.</summary>
     public IReadOnlyList<LoopbackRequest> Requests => [.. requests];
@@ -102,7 +106,7 @@ public sealed class LoopbackServer : IDisposable
             {
                 var request = await Read(client.GetStream());
                 requests.Enqueue(request);
-                var answer = routes.GetValueOrDefault(request.Path)?.Invoke(request) ?? new("Not found") { Status = 404 };
+                var answer = routes.GetValueOrDefault(request.Path)?.Invoke(request) ?? Otherwise;
                 await Write(client.GetStream(), request, answer);
             }
             catch (IOException)

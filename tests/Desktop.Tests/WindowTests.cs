@@ -121,6 +121,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(["https://example.com/?a=1&b=2", "mailto:?subject=Look%21&body=a%20b"], File.ReadAllLines(opened).Order());
     }
 
+    [LinuxFact]
+    public void An_address_that_is_refused_or_cannot_be_opened_is_logged_with_its_host_and_without_its_secrets()
+    {
+        // With no opener on the path, the system fails to open even a web or mail address.
+        using var probe = StartProbe("software", (SceneViewer.VerboseVariable, "1"), ("PATH", _folder["bin"]));
+
+        _display.Do("windowfocus %1");
+        _display.Type("Right");
+
+        probe.WaitFor("asked");
+        probe.WaitUntil("a line for each address", () => probe.Errors.Count(line => line.Contains(" opened")) >= 3);
+        Assert.Contains("Not opened, as it is neither a web nor a mail address: javascript:***", probe.Errors);
+        Assert.Contains(probe.Errors, line => line.StartsWith("https://***@example.com/?v=1&sign=***: cannot be opened ("));
+        Assert.Contains(probe.Errors, line => line.StartsWith("mailto:***@example.org?body=***: cannot be opened ("));
+        Assert.DoesNotContain(probe.Errors, line => line.Contains(Probe.Secret));
+    }
+
     private void InstallProgram(string name, string script)
     {
         using var chmod = new ChildProcess("chmod", ["+x", _folder.Write($"bin/{name}", $"#!/bin/sh\n{script}\n")]);

@@ -1,3 +1,4 @@
+using Ombrix.Services;
 using static SDL.SDL3;
 
 namespace Ombrix.Desktop;
@@ -16,11 +17,11 @@ internal sealed class DesktopMachine(Window window, IAudioOutput speakers) : IMa
         // The system's opener would as readily start a program or show a local file.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
         {
-            Log.Verbose($"Not opened, as it is neither a web nor a mail address: {url}");
+            Log.Verbose($"Not opened, as it is neither a web nor a mail address: {WebAddress.Redact(url)}");
         }
         else if (!SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"{url}: cannot be opened ({SDL_GetError()})");
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be opened ({WebAddress.RedactText(SDL_GetError())})");
         }
     }
 

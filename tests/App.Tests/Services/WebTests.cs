@@ -52,12 +52,93 @@ public sealed class WebTests : IDisposable
         "http://h/p?token=1&access_token=2&API_KEY=3&Password=4&lang=en",
         "http://h/p?token=***&access_token=***&API_KEY=***&Password=***&lang=en")]
     [InlineData(
-        "http://h/p?CLIENT_ID=1&client_secret=2&tok=3&sign=4&SessionId=5&authorization=6&X-Amz-Signature=7&credential=8",
-        "http://h/p?CLIENT_ID=***&client_secret=***&tok=***&sign=***&SessionId=***&authorization=***&X-Amz-Signature=***&credential=***")]
-    [InlineData("http://h/p?api%5Fkey=1&p%61ss=2&page=3", "http://h/p?api%5Fkey=***&p%61ss=***&page=3")]
-    [InlineData("http://h/a/token/b?name=小猫&page=2#top", "http://h/a/token/b?name=小猫&page=2#top")]
-    public void A_logged_address_hides_every_credential_and_keeps_the_rest(string address, string shown) =>
+        "http://h/p?code=1&code_verifier=2&jwt=3&bearer=4&pwd=5&pw=6&sid=7&PHPSESSID=8&otp=9&pin=10&ticket=11&assertion=12",
+        "http://h/p?code=***&code_verifier=***&jwt=***&bearer=***&pwd=***&pw=***&sid=***&PHPSESSID=***&otp=***&pin=***"
+            + "&ticket=***&assertion=***")]
+    [InlineData(
+        "http://h/p?SAMLResponse=1;sid=2&&id=7&=8&bare&c2VjcmV0==&page=",
+        "http://h/p?SAMLResponse=***;sid=***&&id=7&=***&***&***&***")]
+    [InlineData(
+        "http://h/p?%50HPSESSID=1&P%48PSESSID=2&api%5Fkey=3&%49D=4",
+        "http://h/p?PHPSESSID=***&PHPSESSID=***&api_key=***&ID=4")]
+    [InlineData(
+        "https://h/cb#access_token=1&token_type=bearer&state=2",
+        "https://h/cb#access_token=***&token_type=***&state=***")]
+    [InlineData("http://h/p?page=2?token=1#v=3#sid=4&x", "http://h/p?page=2?token=***#v=3#sid=***&***")]
+    [InlineData("http://h/p?next=a@evil.test&page=b@evil.test", "http://h/p?next=***&page=b@evil.test")]
+    [InlineData("http://h/?kim:pw@h=1&a[0]=2&x.y-z_w=3", "http://h/?***&a[0]=***&x.y-z_w=***")]
+    [InlineData("http://a%40b:c%3Ad@x@Real.Host:443/p", "http:***")]
+    [InlineData("http://a%40b:c%3Ad@Real.Host:443/p", "http://***@real.host:443/p")]
+    [InlineData("HTTPS://user@[::1]:443/p?v=1", "https://***@[::1]/p?v=1")]
+    [InlineData("http://h/a/token/b?name=小猫&page=2#top", "http://h/a/token/b?name=***&page=2#***")]
+    [InlineData("http://例子.测试/小猫?v=1", "http://例子.测试/%E5%B0%8F%E7%8C%AB?v=1")]
+    [InlineData("mailto:kim@example.org?subject=hi&body=x", "mailto:***@example.org?subject=***&body=***")]
+    [InlineData("mailto:?subject=hi", "mailto:***")]
+    [InlineData("javascript:alert(document.cookie)", "javascript:***")]
+    [InlineData("file:///etc/passwd", "file:///etc/passwd")]
+    [InlineData("/ombrix/app_center/list.json?sign=1&v=2#t=3", "/ombrix/app_center/list.json?sign=***&v=2#t=***")]
+    [InlineData("?token=1", "?token=***")]
+    [InlineData("http://user:pa ss@host/", "http://***@host/")]
+    [InlineData("http://us er:secret@ho st/?token=1", "http:***")]
+    [InlineData("https://h:99999/?token=1", "https:***")]
+    [InlineData("https://[::1/?token=1", "https:***")]
+    [InlineData("kim:secret@host/p", "kim:***")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void A_logged_address_shows_where_it_goes_and_hides_every_value_and_user(string? address, string shown) =>
         Assert.Equal(shown, WebAddress.Redact(address));
+
+    /// <summary>
+    /// A password or a value planted among the characters that change how an address is read: it may show only where the
+    /// parser puts it in the host or the path, and the redaction never throws.
+    /// </summary>
+    [Fact]
+    public void A_planted_secret_does_not_survive_any_mix_of_separators_escapes_and_schemes()
+    {
+        const string Secret = "SECRETX";
+        string[] schemes = ["http", "HTTPS", "ftp", "mailto", "file", "ws", ""];
+        string[] marks = ["@", ":", "/", "?", "#", "&", ";", "=", "%40", "%3A", "%", "[", "]", "::1", "\\", "'", ".",
+            "%2F", "+", "%00", "例", "x", "1", "javascript:", "mailto:", "http://", "//", "PHPSESSID="];
+        var dice = new Random(7);
+        string Marks() => string.Concat(Enumerable.Range(0, dice.Next(4)).Select(_ => marks[dice.Next(marks.Length)]));
+        for (var round = 0; round < 20_000; round++)
+        {
+            var scheme = schemes[dice.Next(schemes.Length)];
+            var address = dice.Next(4) switch
+            {
+                0 => $"{scheme}://{Marks()}u{Marks()}:{Secret}{Marks()}@{Marks()}host{Marks()}/p{Marks()}",
+                1 => $"{scheme}://host{Marks()}/p?{Marks()}tok{Marks()}={Secret}{Marks()}",
+                2 => $"{scheme}://host/p{Marks()}#{Marks()}a={Secret}{Marks()}",
+                _ => $"{scheme}://{Marks()}{Secret}@host/?x={Marks()}{Secret}",
+            };
+
+            // In running text, an escaped slash is a slash, as in JSON.
+            AssertHidden(address, WebAddress.Redact(address));
+            AssertHidden(address.Replace("\\/", "/"), WebAddress.RedactText($"in {address}."));
+        }
+
+        static void AssertHidden(string address, string shown)
+        {
+            var isWhereItGoes = Uri.TryCreate(address, UriKind.Absolute, out var uri)
+                && (uri.Host.Contains(Secret, StringComparison.OrdinalIgnoreCase) || uri.AbsolutePath.Contains(Secret));
+            Assert.True(isWhereItGoes || !shown.Contains(Secret), $"{address} is shown as {shown}");
+        }
+    }
+
+    [Theory]
+    [InlineData("No answer from https://kim:pw@h/p?sign=1 (h:443).", "No answer from https://***@h/p?sign=*** (h:443).")]
+    [InlineData(
+        """{"url":"https:\/\/h\/p?sign=1","page":"http://h/?v=1"}""",
+        """{"url":"https://h/p?sign=***","page":"http://h/?v=1"}""")]
+    [InlineData(
+        "href='https://h/p?sign=1' mail kim@pw.test, /list?token=1",
+        "href='https://h/p?sign=*** mail *** /list?token=***")]
+    [InlineData("Is it there? Path: $ | LineNumber: 0", "Is it there? Path: $ | LineNumber: 0")]
+    [InlineData(
+        """["https:\/\/h\/p?v=1\u0026sign=2", "\/list\u003Ftoken=1"]""",
+        """["https://h/p?v=1&sign=***", "/list?token=***"]""")]
+    public void An_address_inside_a_text_is_redacted_and_the_rest_is_kept(string text, string shown) =>
+        Assert.Equal(shown, WebAddress.RedactText(text));
 
     [Fact]
     public void Of_the_local_files_only_packaged_ones_can_be_fetched()

@@ -15,6 +15,15 @@ public sealed class Probe : Component, IClickHandler, IWheelHandler
         }] }
         """;
 
+    /// <summary>A password and signatures, planted in addresses that the system may refuse or fail to open.</summary>
+    public const string Secret = "pw-planted";
+
+    private static readonly string[] SecretAddresses =
+    [
+        $"javascript:alert('{Secret}')", $"https://kim:{Secret}@example.com/?v=1&sign={Secret}",
+        $"mailto:kim@example.org?body={Secret}",
+    ];
+
     private Vector2 _size;
 
     private InputField Field => Object.Child("Field")!.Require<InputField>();
@@ -63,6 +72,12 @@ public sealed class Probe : Component, IClickHandler, IWheelHandler
         if (Input.WasPressed(Key.Left))
         {
             AskTheSystem().Forget();
+        }
+
+        if (Input.WasPressed(Key.Right))
+        {
+            Array.ForEach(SecretAddresses, Run.Current.Machine.OpenUrl);
+            Console.WriteLine("asked");
         }
 
         if (Input.WasPressed(Key.Down))

@@ -132,7 +132,7 @@ public sealed class CloudRes
     /// <returns>Whether there is anything to check.</returns>
     private bool BeginCheck()
     {
-        Log.Verbose($"CloudRes Config.main.urlVersionCloudRes={Config.main.urlVersionCloudRes}");
+        Log.Verbose($"CloudRes Config.main.urlVersionCloudRes={WebAddress.Redact(Config.main.urlVersionCloudRes)}");
         if (!enable)
         {
             return false;

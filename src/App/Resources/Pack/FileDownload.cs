@@ -110,7 +110,7 @@ public sealed class FileDownload
         }
         else
         {
-            Log.Warning(error);
+            Log.Warning(WebAddress.RedactText(error));
             iDelegate?.OnFileDownloadDidFail(this, error);
         }
     }

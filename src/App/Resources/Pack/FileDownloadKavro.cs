@@ -103,7 +103,7 @@ public sealed class FileDownloadKavro : Component
         }
         else
         {
-            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({failure.Value.Cause.Message})");
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({WebAddress.RedactText(failure.Value.Cause.Message)})");
             iDelegate?.OnFileDownloadKavroDidFail(this, failure.Value.Text);
         }
     }

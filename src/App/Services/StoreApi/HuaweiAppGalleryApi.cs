@@ -87,7 +87,7 @@ public sealed class HuaweiAppGalleryApi
             return;
         }
 
-        Log.Verbose($"Task HuaweiAppGalleryApi version str={answer}");
+        Log.Verbose($"Task HuaweiAppGalleryApi version str={WebAddress.RedactText(answer?.ToJsonString())}");
         Log.Verbose($"  HuaweiAppGalleryApi version releaseState={releaseState}");
         var version = JsonUtil.GetString(appInfo, "versionNumber") is { Length: > 0 } number ? number : "1.0.0";
         var isRunningVersion = VersionText.Compare(version, Common.GetAppVersion()) == 0;

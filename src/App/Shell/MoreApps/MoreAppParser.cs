@@ -25,7 +25,7 @@ public sealed class MoreAppParser
         }
         catch (FormatException error)
         {
-            Log.Warning($"{WebAddress.Redact(origin)}: not a list of apps: {error.Message}");
+            Log.Warning($"{WebAddress.Redact(origin)}: not a list of apps: {WebAddress.RedactText(error.Message)}");
             return false;
         }
     }

@@ -44,7 +44,7 @@ public sealed class AdConfigParser
     /// <summary>Reads the packaged files; the address is only logged.</summary>
     public void StartParseConfig(string url)
     {
-        Log.Verbose($"StartParseConfig:{url}");
+        Log.Verbose($"StartParseConfig:{WebAddress.Redact(url)}");
         listPlatform.Clear();
         var folder = $"ConfigDataCommon/adconfig/{(IsInChina() ? COUNTRY_CN : COUNTRY_OTHER)}/";
         var priorityFile = $"{folder}ad_config_priority_{(Common.isAndroid ? "android" : "ios")}.json";

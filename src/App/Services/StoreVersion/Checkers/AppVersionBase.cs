@@ -133,7 +133,7 @@ public class AppVersionBase
     /// <summary>For an answer whose whole body is the version.</summary>
     protected void FinishWithBody(string logName, byte[] data)
     {
-        Log.Verbose($"{logName} strVersionStore={TextOf(data)}");
+        Log.Verbose($"{logName} strVersionStore={WebAddress.RedactText(TextOf(data))}");
         FinishWith(TextOf(data));
     }
 

@@ -13,7 +13,7 @@ public sealed class AppVersionHuawei : AppVersionBase
     public override void StartParseVersion()
     {
         Prepare();
-        Log.Verbose($"version huawei url={strUrlAppstore}");
+        Log.Verbose($"version huawei url={WebAddress.Redact(strUrlAppstore)}");
         Log.Verbose($"version huawei url2={WebAddress.Redact(OldServerUrl)}");
         AskApi().Forget();
     }
