@@ -222,6 +222,35 @@ public sealed class DrawingTests
         Assert.True(Vector3.Distance(card.Transform.ToWorld(new(4.5f, 2.5f, 0)), stage.Camera.ScreenToWorld(nearEdge)) < 1e-3f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_drawn_below_its_size_keeps_only_the_size_drawn_until_it_is_drawn_whole(bool isJpeg)
+    {
+        using var stage = new Stage();
+        const int Side = 240, Drawn = 160;
+        using var gradient = new Texture(Side, Side);
+        for (var i = 0; i < gradient.Texels.Length; i++)
+        {
+            gradient.Texels[i] = Texel.From(new Color(i % Side / (float)Side, 0.5f, i / Side / (float)Side));
+        }
+
+        gradient.Apply();
+        using var picture = Texture.Decode(isJpeg ? gradient.EncodeJpeg(quality: 100) : gradient.EncodePng())!;
+        const long PixelBytes = 4;
+
+        var small = picture.Resized(Drawn, Drawn);
+        Assert.Equal(Drawn * Drawn * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
+        var whole = picture.Resized(Side * 2, Side * 2);
+        Assert.Equal(Side * Side * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
+
+        var expected = gradient.Resized(Drawn, Drawn);
+        var worst = Enumerable.Range(0, Drawn * Drawn)
+            .Max(i => Math.Abs(small.Texels[i].R - expected.Texels[i].R) + Math.Abs(small.Texels[i].B - expected.Texels[i].B));
+        Assert.InRange(worst, 0, 8);
+        Assert.InRange(gradient.GetPixel(Side - 1, 0).R - whole.GetPixel(Side * 2 - 1, 0).R, -4, 4);
+    }
+
     [Fact]
     public void A_fine_pattern_drawn_small_is_an_even_grey()
     {
