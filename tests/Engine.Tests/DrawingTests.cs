@@ -222,10 +222,8 @@ public sealed class DrawingTests
         Assert.True(Vector3.Distance(card.Transform.ToWorld(new(4.5f, 2.5f, 0)), stage.Camera.ScreenToWorld(nearEdge)) < 1e-3f);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_picture_drawn_below_its_size_keeps_only_the_size_drawn_until_it_is_drawn_whole(bool isJpeg)
+    [Fact]
+    public void A_photo_drawn_below_its_size_keeps_only_the_size_drawn_until_it_is_drawn_whole()
     {
         using var stage = new Stage();
         const int Side = 240, Drawn = 160;
@@ -236,7 +234,7 @@ public sealed class DrawingTests
         }
 
         gradient.Apply();
-        using var picture = Texture.Decode(isJpeg ? gradient.EncodeJpeg(quality: 100) : gradient.EncodePng())!;
+        using var picture = Texture.Decode(gradient.EncodeJpeg(quality: 100))!;
         const long PixelBytes = 4;
 
         var small = picture.Resized(Drawn, Drawn);

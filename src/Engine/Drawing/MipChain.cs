@@ -107,25 +107,24 @@ internal sealed class MipChain(Texture texture)
     private bool Covers(SKImage image, float scale) =>
         image.Width >= scale * texture.Width - 1 && image.Height >= scale * texture.Height - 1;
 
+    /// <remarks>Only a decoder that shrinks as it decodes (JPEG, in eighths) pays for this: scaling a whole decode down
+    /// would make the first opening of a screen slower.</remarks>
     private SKImage MakeLargest(float scale)
     {
-        if (scale >= WholeShare || _pixels is not null)
+        if (scale >= WholeShare || _pixels is not null || _seed is not null)
         {
             return Make(0);
         }
 
         var (width, height) = ((int)MathF.Ceiling(scale * texture.Width), (int)MathF.Ceiling(scale * texture.Height));
-
-        // A decoder that can shrink as it decodes does so in eighths.
-        var decoded = _seed is { } seed ? Uncount(seed) : texture.DecodeImage(MathF.Ceiling(scale * DecoderSteps) / DecoderSteps);
-        _seed = null;
+        var decoded = texture.DecodeImage(MathF.Ceiling(scale * DecoderSteps) / DecoderSteps);
         if (decoded is null || decoded.Width < width || decoded.Height < height)
         {
             decoded?.Dispose();
             return Make(0);
         }
 
-        if (decoded.Width == width && decoded.Height == height)
+        if (decoded.Width == texture.Width || (decoded.Width == width && decoded.Height == height))
         {
             return decoded;
         }
