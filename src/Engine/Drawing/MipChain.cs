@@ -56,9 +56,9 @@ internal sealed class MipChain(Texture texture)
 
     /// <summary>The smallest image that has at least one pixel for each of <paramref name="scale"/> × the texture's.</summary>
     /// <remarks>
-    /// A picture from a file that is drawn at less than its full size, but more than half, is kept at the size drawn:
-    /// a background drawn at two thirds would otherwise hold more than twice the pixels that it shows. Drawn larger
-    /// later, it is decoded whole, once.
+    /// A JPEG that is drawn at less than its full size, but more than half, is kept at the size drawn: a background
+    /// drawn at two thirds would otherwise hold more than twice the pixels that it shows. Drawn larger later, it is
+    /// decoded whole, once.
     /// </remarks>
     public SKImage For(float scale)
     {
