@@ -223,7 +223,7 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_photo_drawn_below_its_size_keeps_only_the_size_drawn_until_it_is_drawn_whole()
+    public void A_photo_drawn_below_its_size_keeps_about_the_size_drawn_until_it_is_drawn_whole()
     {
         using var stage = new Stage();
         const int Side = 240, Drawn = 160;
@@ -237,8 +237,10 @@ public sealed class DrawingTests
         using var picture = Texture.Decode(gradient.EncodeJpeg(quality: 100))!;
         const long PixelBytes = 4;
 
+        // Its decoder makes it in eighths: six eighths is the least that has a pixel for each drawn.
+        const int Kept = Side * 6 / 8;
         var small = picture.Resized(Drawn, Drawn);
-        Assert.Equal(Drawn * Drawn * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
+        Assert.Equal(Kept * Kept * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
         var whole = picture.Resized(Side * 2, Side * 2);
         Assert.Equal(Side * Side * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
 

@@ -56,9 +56,9 @@ internal sealed class MipChain(Texture texture)
 
     /// <summary>The smallest image that has at least one pixel for each of <paramref name="scale"/> × the texture's.</summary>
     /// <remarks>
-    /// A JPEG that is drawn at less than its full size, but more than half, is kept at the size drawn: a background
-    /// drawn at two thirds would otherwise hold more than twice the pixels that it shows. Drawn larger later, it is
-    /// decoded whole, once.
+    /// A JPEG that is drawn at less than its full size, but more than half, is kept at about the size drawn: a
+    /// background drawn at two thirds would otherwise hold more than twice the pixels that it shows. Drawn larger later,
+    /// it is decoded whole, once.
     /// </remarks>
     public SKImage For(float scale)
     {
@@ -104,11 +104,15 @@ internal sealed class MipChain(Texture texture)
         Array.Clear(_levels);
     }
 
+    /// <summary>No image is larger than the texture, however large it is drawn.</summary>
     private bool Covers(SKImage image, float scale) =>
-        image.Width >= scale * texture.Width - 1 && image.Height >= scale * texture.Height - 1;
+        image.Width >= Math.Min(scale, 1) * texture.Width - 1 && image.Height >= Math.Min(scale, 1) * texture.Height - 1;
 
-    /// <remarks>Only a decoder that shrinks as it decodes (JPEG, in eighths) pays for this: scaling a whole decode down
-    /// would make the first opening of a screen slower.</remarks>
+    /// <remarks>
+    /// Only a decoder that shrinks as it decodes (JPEG, in eighths) pays for this, and its picture is kept at the
+    /// eighth at or above the size drawn: scaling a decoded picture down to that size would make the first opening of a
+    /// screen slower.
+    /// </remarks>
     private SKImage MakeLargest(float scale)
     {
         if (scale >= WholeShare || _pixels is not null || _seed is not null)
@@ -124,15 +128,7 @@ internal sealed class MipChain(Texture texture)
             return Make(0);
         }
 
-        if (decoded.Width == texture.Width || (decoded.Width == width && decoded.Height == height))
-        {
-            return decoded;
-        }
-
-        using (decoded)
-        {
-            return SkiaPixels.Resize(decoded, width, height);
-        }
+        return decoded;
     }
 
     private SKImage Make(int level)
