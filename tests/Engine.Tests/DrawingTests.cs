@@ -244,11 +244,23 @@ public sealed class DrawingTests
         var whole = picture.Resized(Side * 2, Side * 2);
         Assert.Equal(Side * Side * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
 
+        // Drawn larger than whole again, it is drawn from the image that it has: nothing is decoded.
+        Assert.Equal(Spent(gradient, Side * 2), Spent(picture, Side * 2));
+
         var expected = gradient.Resized(Drawn, Drawn);
         var worst = Enumerable.Range(0, Drawn * Drawn)
             .Max(i => Math.Abs(small.Texels[i].R - expected.Texels[i].R) + Math.Abs(small.Texels[i].B - expected.Texels[i].B));
         Assert.InRange(worst, 0, 8);
         Assert.InRange(gradient.GetPixel(Side - 1, 0).R - whole.GetPixel(Side * 2 - 1, 0).R, -4, 4);
+    }
+
+    /// <summary>The bytes allocated in drawing a texture at a size for the second time.</summary>
+    private static long Spent(Texture source, int side)
+    {
+        source.Resized(side, side).Dispose();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.Resized(side, side).Dispose();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]
