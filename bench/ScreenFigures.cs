@@ -65,7 +65,7 @@ internal static class ScreenFigures
     }
 
     /// <summary>Answers the milliseconds from the route's last click to the picture that has the screen in it.</summary>
-    private static double Open(Player player, Route route)
+    internal static double Open(Player player, Route route)
     {
         Array.ForEach(route.Steps[..^1], step => player.Do(step()));
         Figure.Require(!route.IsOpen(), $"{route.Name} is closed before it is opened");
@@ -80,7 +80,7 @@ internal static class ScreenFigures
         return spent;
     }
 
-    private static void GoHome(Player player)
+    internal static void GoHome(Player player)
     {
         player.Do(() => { });
         for (var steps = 0; Player.Find<UIHomeBase>() is not { isCovered: false }; steps++)

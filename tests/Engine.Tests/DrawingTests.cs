@@ -239,6 +239,47 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_photo_drawn_below_its_size_keeps_about_the_size_drawn_until_it_is_drawn_whole()
+    {
+        using var stage = new Stage();
+        const int Side = 240, Drawn = 160;
+        using var gradient = new Texture(Side, Side);
+        for (var i = 0; i < gradient.Texels.Length; i++)
+        {
+            gradient.Texels[i] = Texel.From(new Color(i % Side / (float)Side, 0.5f, i / Side / (float)Side));
+        }
+
+        gradient.Apply();
+        using var picture = Texture.Decode(gradient.EncodeJpeg(quality: 100))!;
+        const long PixelBytes = 4;
+
+        // Its decoder makes it in eighths: six eighths is the least that has a pixel for each drawn.
+        const int Kept = Side * 6 / 8;
+        var small = picture.Resized(Drawn, Drawn);
+        Assert.Equal(Kept * Kept * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
+        var whole = picture.Resized(Side * 2, Side * 2);
+        Assert.Equal(Side * Side * PixelBytes, picture.Memory.Largest + picture.Memory.Smaller);
+
+        // Drawn larger than whole again, it is drawn from the image that it has: nothing is decoded.
+        Assert.Equal(Spent(gradient, Side * 2), Spent(picture, Side * 2));
+
+        var expected = gradient.Resized(Drawn, Drawn);
+        var worst = Enumerable.Range(0, Drawn * Drawn)
+            .Max(i => Math.Abs(small.Texels[i].R - expected.Texels[i].R) + Math.Abs(small.Texels[i].B - expected.Texels[i].B));
+        Assert.InRange(worst, 0, 8);
+        Assert.InRange(gradient.GetPixel(Side - 1, 0).R - whole.GetPixel(Side * 2 - 1, 0).R, -4, 4);
+    }
+
+    /// <summary>The bytes allocated in drawing a texture at a size for the second time.</summary>
+    private static long Spent(Texture source, int side)
+    {
+        source.Resized(side, side).Dispose();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.Resized(side, side).Dispose();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void A_fine_pattern_drawn_small_is_an_even_grey()
     {
         using var stage = new Stage();

@@ -13,6 +13,11 @@ internal sealed class MipChain(Texture texture)
     /// <summary>A picture drawn at exactly half size must not miss its level by a rounding error.</summary>
     private const float Slack = 0.01f;
 
+    /// <summary>Drawn at this share of its size or more, a picture is kept whole.</summary>
+    private const float WholeShare = 0.95f;
+
+    private const float DecoderSteps = 8;
+
     private readonly SKImage?[] _levels = new SKImage?[LevelCount];
     private SKImage? _seed;
     private long _bytes;
@@ -24,14 +29,48 @@ internal sealed class MipChain(Texture texture)
 
     private SKImageInfo Info => SkiaPixels.DrawingInfo(texture.Width, texture.Height, texture.Format == PixelFormat.Rgb24);
 
+    /// <summary>The bytes of the decoded images held now, the largest and all smaller ones.</summary>
+    public (long Largest, long Smaller) Bytes
+    {
+        get
+        {
+            var (largest, smaller) = (_seed?.Info.BytesSize64 ?? 0, 0L);
+            foreach (var image in _levels)
+            {
+                if (image is not null && largest == 0)
+                {
+                    largest = image.Info.BytesSize64;
+                }
+                else if (image is not null)
+                {
+                    smaller += image.Info.BytesSize64;
+                }
+            }
+
+            return (largest, smaller);
+        }
+    }
+
     /// <summary>Takes a full-size image that is at hand anyway; it goes as soon as another size has been made from it.</summary>
     public void Seed(SKImage image) => _seed = Count(image);
 
     /// <summary>The smallest image that has at least one pixel for each of <paramref name="scale"/> × the texture's.</summary>
+    /// <remarks>
+    /// A JPEG that is drawn at less than its full size, but more than half, is kept at about the size drawn: a
+    /// background drawn at two thirds would otherwise hold more than twice the pixels that it shows. Drawn larger later,
+    /// it is decoded whole, once.
+    /// </remarks>
     public SKImage For(float scale)
     {
         var level = Math.Clamp((int)(Slack - MathF.Log2(scale)), 0, LevelCount - 1);
-        return _levels[level] ??= Count(Make(level));
+        if (level == 0 && _levels[0] is { } drawn && !Covers(drawn, scale))
+        {
+            Drop(drawn);
+            _levels[0] = null;
+            scale = 1;
+        }
+
+        return _levels[level] ??= Count(level == 0 ? MakeLargest(scale) : Make(level));
     }
 
     /// <summary>Follows a change in some rows of the texels. A full-size image is patched; the others are made anew.</summary>
@@ -63,6 +102,33 @@ internal sealed class MipChain(Texture texture)
         _seed = null;
         Array.ForEach(_levels, image => image?.Dispose());
         Array.Clear(_levels);
+    }
+
+    /// <summary>No image is larger than the texture, however large it is drawn.</summary>
+    private bool Covers(SKImage image, float scale) =>
+        image.Width >= Math.Min(scale, 1) * texture.Width - 1 && image.Height >= Math.Min(scale, 1) * texture.Height - 1;
+
+    /// <remarks>
+    /// Only a decoder that shrinks as it decodes (JPEG, in eighths) pays for this, and its picture is kept at the
+    /// eighth at or above the size drawn: scaling a decoded picture down to that size would make the first opening of a
+    /// screen slower.
+    /// </remarks>
+    private SKImage MakeLargest(float scale)
+    {
+        if (scale >= WholeShare || _pixels is not null || _seed is not null)
+        {
+            return Make(0);
+        }
+
+        var (width, height) = ((int)MathF.Ceiling(scale * texture.Width), (int)MathF.Ceiling(scale * texture.Height));
+        var decoded = texture.DecodeImage(MathF.Ceiling(scale * DecoderSteps) / DecoderSteps);
+        if (decoded is null || decoded.Width < width || decoded.Height < height)
+        {
+            decoded?.Dispose();
+            return Make(0);
+        }
+
+        return decoded;
     }
 
     private SKImage Make(int level)
@@ -113,6 +179,15 @@ internal sealed class MipChain(Texture texture)
     {
         GC.AddMemoryPressure(image.Info.BytesSize64);
         _bytes += image.Info.BytesSize64;
+        return image;
+    }
+
+    private void Drop(SKImage image) => Uncount(image).Dispose();
+
+    private SKImage Uncount(SKImage image)
+    {
+        GC.RemoveMemoryPressure(image.Info.BytesSize64);
+        _bytes -= image.Info.BytesSize64;
         return image;
     }
 

@@ -23,10 +23,10 @@ internal static unsafe class SkiaPixels
         return SKCodec.Create(data);
     }
 
-    public static SKImage? Decode(byte[] encoded, int level)
+    public static SKImage? Decode(byte[] encoded, float scale)
     {
         using var codec = Open(encoded)!;
-        var size = codec.GetScaledDimensions(1f / (1 << level));
+        var size = codec.GetScaledDimensions(scale);
         using var bitmap = new SKBitmap(DrawingInfo(size.Width, size.Height, codec.Info.IsOpaque));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? Freeze(bitmap) : null;
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Ombrix.Engine;
@@ -37,6 +38,10 @@ public sealed class Texture : IDisposable
     public Span<Texel> Texels => (_texels ??= ReadTexels()).AsSpan(0, Width * Height);
 
     internal MipChain Levels { get; }
+
+    /// <summary>What the texture holds now: its file, its texels, and its decoded images, the largest and the others.</summary>
+    public TextureMemory Memory =>
+        new(_encoded?.LongLength ?? 0, (_texels?.LongLength ?? 0) * Unsafe.SizeOf<Texel>(), Levels.Bytes.Largest, Levels.Bytes.Smaller);
 
     /// <summary>How a camera was held, as its file says.</summary>
     internal SKEncodedOrigin Origin { get; private set; } = SKEncodedOrigin.TopLeft;
@@ -121,7 +126,10 @@ public sealed class Texture : IDisposable
     /// The file's picture at about 1 / 2^<paramref name="level"/> of its size when the decoder can do that, else whole.
     /// Null when the texture is not a file's.
     /// </summary>
-    internal SKImage? DecodeImage(int level) => _encoded is null ? null : SkiaPixels.Decode(_encoded, level);
+    internal SKImage? DecodeImage(int level) => DecodeImage(1f / (1 << level));
+
+    /// <summary>The file's picture at the nearest size that its decoder can make, at or above that share of it.</summary>
+    internal SKImage? DecodeImage(float scale) => _encoded is null ? null : SkiaPixels.Decode(_encoded, scale);
 
     private static Texture? Decode(byte[]? bytes, bool checkNow)
     {
@@ -143,7 +151,7 @@ public sealed class Texture : IDisposable
             return texture;
         }
 
-        if (SkiaPixels.Decode(bytes!, level: 0) is not { } image)
+        if (SkiaPixels.Decode(bytes!, scale: 1) is not { } image)
         {
             return null;
         }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ombrix.Engine;
 
 /// <summary>Turns one finger's movements into press, drag, release and click events.</summary>
@@ -111,14 +113,47 @@ internal sealed class Gesture
             : position.WithZ(0);
     }
 
+    /// <summary>Each finger's move comes here, so it allocates nothing but when a handler changes the list.</summary>
     private void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : class
     {
-        foreach (var component in target?.Components.ToArray() ?? [])
+        if (target is null)
         {
-            if (component is T handler && component.IsActiveAndEnabled)
+            return;
+        }
+
+        // A handler may add or remove components: those that were there at the start are called.
+        var components = ArrayPool<Component>.Shared.Rent(target.Components.Count);
+        var count = target.Components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            components[i] = target.Components[i];
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                _run.Guard(component, () => call(handler, _event));
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    Deliver(components[i], handler, call);
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        }
+    }
+
+    private void Deliver<T>(Component component, T handler, Action<T, PointerEvent> call)
+    {
+        try
+        {
+            call(handler, _event);
+        }
+        catch (Exception error)
+        {
+            _run.Report(component, error);
         }
     }
 }

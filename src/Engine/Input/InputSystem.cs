@@ -120,7 +120,12 @@ public sealed class InputSystem
 
     private void Record(int id, TouchPhase phase, Vector2 position)
     {
-        var index = Touches.FindIndex(touch => touch.Id == id);
+        var index = 0;
+        while (Touches[index].Id != id)
+        {
+            index++;
+        }
+
         var old = Touches[index];
         var isStillNew = old.Phase == TouchPhase.Began && phase == TouchPhase.Moved;
         Touches[index] = new Touch(id, isStillNew ? old.Phase : phase, position, old.Delta + position - old.Position);

@@ -35,8 +35,10 @@ public sealed class ImageRes : ConfigBase
             return "";
         }
 
-        foreach (var layer in Layers)
+        // A loop over the list itself, as every picture shown asks for its key here.
+        foreach (var item in listItem)
         {
+            var layer = (ImageResInternal)item;
             var path = layer.GetImage(key);
             if (layer == imageResCloudRes && !Common.BlankString(path))
             {
@@ -65,9 +67,15 @@ public sealed class ImageRes : ConfigBase
         }
 
         var hidden = imageResApp.IsHasKey(key) ? imageResAppCommon : null;
-        return Layers.Where(layer => layer != hidden)
-            .Select(layer => layer.GetImageBoard(key))
-            .FirstOrDefault(border => border != Vector4.Zero);
+        foreach (var item in listItem)
+        {
+            if (item != hidden && ((ImageResInternal)item).GetImageBoard(key) is var border && border != Vector4.Zero)
+            {
+                return border;
+            }
+        }
+
+        return Vector4.Zero;
     }
 
     public bool IsHasBoard(string? key) => !Common.BlankString(key) && Layers.Any(layer => layer.IsHasBoard(key));

@@ -8,6 +8,16 @@ public sealed class TextureCache : IDisposable
 
     public static TextureCache main => PerRun.Get<TextureCache>();
 
+    /// <summary>What the kept pictures hold, each counted once, and how many there are.</summary>
+    public (TextureMemory Memory, int Count) Held
+    {
+        get
+        {
+            var kept = dicItem.Values.Concat(dicItemMat.Values).Distinct().ToList();
+            return (kept.Aggregate(default(TextureMemory), (sum, texture) => sum + texture.Memory), kept.Count);
+        }
+    }
+
     public bool IsInCache(string filepath) => dicItem.ContainsKey(filepath);
 
     /// <summary>A key that is cached already keeps its texture.</summary>
