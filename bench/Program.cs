@@ -9,6 +9,7 @@ Dictionary<string, Action> groups = new()
     ["process"] = ProcessFigures.Measure,
     ["cycles"] = args is ["cycles"] ? CycleFigures.Measure : CycleFigures.MeasureApart,
     ["screenshots"] = ProcessFigures.MeasureScreenshots,
+    ["play"] = PlayFigures.Measure,
 };
 
 if (args.Except(groups.Keys).Any())
