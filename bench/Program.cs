@@ -10,6 +10,7 @@ Dictionary<string, Action> groups = new()
     ["cycles"] = args is ["cycles"] ? CycleFigures.Measure : CycleFigures.MeasureApart,
     ["screenshots"] = ProcessFigures.MeasureScreenshots,
     ["alloc"] = AllocationFigures.Measure,
+    ["play"] = PlayFigures.Measure,
 };
 
 if (args.Except(groups.Keys).Any())

@@ -52,6 +52,7 @@ internal sealed class SharedOptions
             Height = shape.Height,
             Seed = parsed.GetValue(_seed) is { } seed ? int.Parse(seed) : null,
             Verbose = parsed.GetValue(_verbose),
+            CollectsAfterScreens = true,
             LogSink = WriteLog,
         };
         return AppBoot.Configure(options, app, new DeveloperTools());

@@ -16,6 +16,7 @@ public sealed class Run : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private float _quietSeconds;
     private bool _hasChanged;
+    private bool _isCollectionDue;
     private bool _isDisposed;
 
     public Run(RunOptions options, IMachine machine)
@@ -90,6 +91,7 @@ public sealed class Run : IDisposable
             return;
         }
 
+        CollectWhenDue();
         Scheduler.Advance(seconds);
         Graph.StartNewComponents();
         Queue.RunAll();
@@ -106,12 +108,25 @@ public sealed class Run : IDisposable
         _hasChanged = false;
     }
 
+    /// <summary>Asks for the collection of <see cref="RunOptions.CollectsAfterScreens"/> before the next frame.</summary>
+    public void CollectBeforeNextFrame() => _isCollectionDue = Options.CollectsAfterScreens;
+
     /// <summary>Draws the screen onto a canvas of the window's size.</summary>
     public void Draw(SKCanvas canvas)
     {
         Enter();
         Renderer.DrawWindow(canvas);
         NeedsDraw = false;
+    }
+
+    /// <summary>Compacting, so that the room of what went is given back rather than kept committed.</summary>
+    private void CollectWhenDue()
+    {
+        if (_isCollectionDue)
+        {
+            _isCollectionDue = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
     }
 
     public void Resize(int windowWidth, int windowHeight) => Display.ResizeWindow(windowWidth, windowHeight);

@@ -30,6 +30,14 @@ public sealed record RunOptions
 
     public bool Verbose { get; init; }
 
+    /// <summary>
+    /// Whether the frame after a screen or pop-up has gone begins with a full collection. In play the collector reaches
+    /// gen2 only every few minutes, and what closed screens leave piles up by tens of megabytes meanwhile; at such a
+    /// change the app rests, and the collection takes a few milliseconds. Hosts that walk screens by the thousand leave
+    /// it off.
+    /// </summary>
+    public bool CollectsAfterScreens { get; init; }
+
     /// <summary>The command line as the app sees it, the program's name first.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = ["playbox"];
 

@@ -111,6 +111,7 @@ public class UIViewController
         var doomed = objController;
         objController = null;
         doomed?.DestroyNow();
+        Run.Current.CollectBeforeNextFrame();
     }
 
     public void UpdateCanvasSize(Vector2 size)
