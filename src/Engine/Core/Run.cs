@@ -169,11 +169,15 @@ public sealed class Run : IDisposable
     internal void Wake() => WorkArrived?.Invoke();
 
     /// <summary>Runs a callback so that its failure does not take the frame with it.</summary>
-    internal void Guard(Component? source, Action callback)
+    internal void Guard(Component? source, Action callback) => Guard(source, static (callback, _) => callback(), callback, 0);
+
+    /// <inheritdoc cref="Guard(Component?, Action)"/>
+    /// <remarks>With its arguments given apart, so that a static callback makes no closure on paths taken every frame.</remarks>
+    internal void Guard<TFirst, TSecond>(Component? source, Action<TFirst, TSecond> callback, TFirst first, TSecond second)
     {
         try
         {
-            callback();
+            callback(first, second);
         }
         catch (Exception error)
         {

@@ -135,25 +135,13 @@ internal sealed class Gesture
             {
                 if (components[i] is T handler && components[i].IsActiveAndEnabled)
                 {
-                    Deliver(components[i], handler, call);
+                    _run.Guard(components[i], call, handler, _event);
                 }
             }
         }
         finally
         {
             ArrayPool<Component>.Shared.Return(components, clearArray: true);
-        }
-    }
-
-    private void Deliver<T>(Component component, T handler, Action<T, PointerEvent> call)
-    {
-        try
-        {
-            call(handler, _event);
-        }
-        catch (Exception error)
-        {
-            _run.Report(component, error);
         }
     }
 }
