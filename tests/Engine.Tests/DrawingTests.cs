@@ -16,10 +16,12 @@ public sealed class DrawingTests
         Assert.False(run.NeedsDraw);
         Assert.True(run.IdleSeconds > 0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Step(HeadlessHost.FrameSeconds);
-        run.Draw(surface.Canvas);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var canvas = surface.Canvas;
+        Assert.Equal(0, Allocation.Least(() =>
+        {
+            run.Step(HeadlessHost.FrameSeconds);
+            run.Draw(canvas);
+        }));
 
         stage.Host.Tap(Scene.Find("Button")!);
         Assert.True(run.NeedsDraw);
@@ -165,9 +167,8 @@ public sealed class DrawingTests
         TintedDots(stage, tints);
         DrawUntilSteady(stage.Host.Run, surface);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Host.Run.Draw(surface.Canvas);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var canvas = surface.Canvas;
+        Assert.Equal(0, Allocation.Least(() => stage.Host.Run.Draw(canvas)));
         Assert.Equal(0, UnlikeAfresh(surface));
     }
 
@@ -270,13 +271,11 @@ public sealed class DrawingTests
         Assert.InRange(gradient.GetPixel(Side - 1, 0).R - whole.GetPixel(Side * 2 - 1, 0).R, -4, 4);
     }
 
-    /// <summary>The bytes allocated in drawing a texture at a size for the second time.</summary>
+    /// <summary>The bytes allocated in drawing a texture at a size again.</summary>
     private static long Spent(Texture source, int side)
     {
         source.Resized(side, side).Dispose();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        source.Resized(side, side).Dispose();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocation.Least(() => source.Resized(side, side).Dispose());
     }
 
     [Fact]

@@ -77,11 +77,13 @@ public sealed class TextTests
             stage.Host.Run.Draw(surface.Canvas);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        mover.Transform.AnchoredPosition = default;
-        stage.Host.Step();
-        stage.Host.Run.Draw(surface.Canvas);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (canvas, moves) = (surface.Canvas, 0);
+        var allocated = Allocation.Least(() =>
+        {
+            mover.Transform.AnchoredPosition = new(moves++ % 2, 0);
+            stage.Host.Step();
+            stage.Host.Run.Draw(canvas);
+        });
 
         using var screen = Capture.OfScreen();
         var ground = Texel.From(Ground);

@@ -107,8 +107,9 @@ internal sealed class Painter : IDisposable
         {
             var corner = _matrix.MapPoint(target.Left, target.Top);
             var pixel = new SKPointI((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y));
-            _paint.ColorFilter = TintFilter(tint);
-            if (Stills?.TryCopy(image, pixel, _paint) != true)
+            var filter = TintFilter(tint);
+            _paint.ColorFilter = filter;
+            if (Stills?.TryCopy(image, pixel, _paint.Color, filter) != true)
             {
                 Canvas.ResetMatrix();
                 Canvas.DrawImage(image, pixel.X, pixel.Y, SKSamplingOptions.Default, _paint);

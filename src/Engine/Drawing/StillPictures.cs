@@ -93,11 +93,15 @@ internal sealed class StillPictures : IDisposable
     /// Takes a picture that is copied pixel for pixel into the ground, or answers false and leaves the copy to the
     /// caller.
     /// </summary>
-    public bool TryCopy(SKImage image, SKPointI corner, SKPaint paint)
+    /// <remarks>
+    /// The tint comes from the caller rather than from its paint. Read back from a paint, an object is looked up in the
+    /// drawing library's table of objects, which every thread shares; while other threads made and freed the library's
+    /// objects, such a read now and then allocated some 6 KB.
+    /// </remarks>
+    public bool TryCopy(SKImage image, SKPointI corner, SKColor color, SKColorFilter? tint)
     {
         var place = SKMatrix.CreateTranslation(corner.X, corner.Y);
-        if (Count(new Stamp(image, null, SKRect.Create(image.Width, image.Height), place, paint.ColorFilter)).Frames
-            < FramesUntilKept)
+        if (Count(new Stamp(image, null, SKRect.Create(image.Width, image.Height), place, tint)).Frames < FramesUntilKept)
         {
             EndGround();
             return false;
@@ -108,7 +112,7 @@ internal sealed class StillPictures : IDisposable
             return false;
         }
 
-        _laid.Add(new Layer(image, corner, paint.Color, paint.ColorFilter));
+        _laid.Add(new Layer(image, corner, color, tint));
         return true;
     }
 

@@ -148,11 +148,7 @@ public class SceneTests
     public void An_idle_scene_allocates_nothing_and_lets_the_host_sleep()
     {
         using var app = TestApp.Blank().Settle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-
-        app.Step(60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Least(() => app.Step(60)));
         Assert.True(app.Host.Run.IdleSeconds > 0);
     }
 

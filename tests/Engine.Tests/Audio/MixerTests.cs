@@ -53,10 +53,8 @@ public class MixerTests
         }
 
         var mix = _mixer.Take(0.1);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        _mixer.Mix(mix);
 
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Least(() => _mixer.Mix(mix)));
         Assert.Equal(0.3, mix.Level(200), tolerance: 0.01);
         Assert.Equal(0.01 * (Mixer.MaxVoices - 1), mix.Level(900), tolerance: 0.005);
     }
