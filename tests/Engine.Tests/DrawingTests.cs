@@ -172,6 +172,39 @@ public sealed class DrawingTests
         Assert.Equal(0, UnlikeAfresh(surface));
     }
 
+    [Fact]
+    public void A_ground_that_changes_every_few_frames_is_laid_again_on_the_same_picture()
+    {
+        using var stage = new Stage(options => options with { Width = 320, Height = 200 });
+        using var surface = SKSurface.Create(new SKImageInfo(320, 200));
+        var texture = new Texture(4, 4);
+        texture.Texels.Fill(new Texel(255, 255, 255));
+        texture.Apply();
+        var backdrop = new SceneObject("Backdrop", stage.Canvas).Add<RawImage>(image => image.Texture = texture);
+        backdrop.Transform.Size = new(320, 200);
+        var mover = stage.AddPanel(Color.Green, default, new(10, 10));
+        var (canvas, frame) = (surface.Canvas, 0);
+
+        // Each time the backdrop turns, the ground stands still long enough to be kept again.
+        void TurnTo(Color color)
+        {
+            backdrop.Color = color;
+            for (var still = 0; still < 8; still++, frame++)
+            {
+                mover.Transform.AnchoredPosition = new(frame % 50, 0);
+                stage.Host.Run.Draw(canvas);
+            }
+        }
+
+        TurnTo(Color.Red);
+        TurnTo(Color.Blue);
+
+        // No more than the wrappers of the two images made, the backdrop's kept pixels and the ground: no new window.
+        Assert.InRange(Allocation.Least(() => TurnTo(frame % 16 == 0 ? Color.Red : Color.Blue)), 0, 256);
+        TurnTo(new Color(1, 0.8f, 0));
+        Assert.Equal(0, UnlikeAfresh(surface));
+    }
+
     [Theory]
     [InlineData("sliced", float.NaN, 0)]
     [InlineData("sliced", float.PositiveInfinity, 0)]

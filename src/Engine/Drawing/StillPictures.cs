@@ -25,6 +25,13 @@ internal sealed class StillPictures : IDisposable
     private SKImage? _ground;
 
     /// <summary>
+    /// Where the ground is laid, kept from one laying to the next while its area stays: a screen where something
+    /// stops every few frames lays it again as often.
+    /// </summary>
+    private SKSurface? _groundSurface;
+    private SKCanvas? _groundCanvas;
+
+    /// <summary>
     /// As large as the window, so that a picture is kept from the very same resampling, at the same place, as would draw
     /// it there. Drawn a whole number of pixels away instead, the same picture comes out otherwise: the library works
     /// out where its edges fall and which texels each pixel weighs in floating point, and so rounds them otherwise.
@@ -52,6 +59,7 @@ internal sealed class StillPictures : IDisposable
         if (area != _groundArea)
         {
             ForgetGround();
+            DropGroundSurface();
             _groundArea = area;
         }
 
@@ -192,6 +200,7 @@ internal sealed class StillPictures : IDisposable
 
         _entries.Clear();
         ForgetGround();
+        DropGroundSurface();
         _scratch?.Dispose();
         _scratch = null;
     }
@@ -202,6 +211,12 @@ internal sealed class StillPictures : IDisposable
         _ground = null;
         _groundLayers.Clear();
         _groundFrames = 0;
+    }
+
+    private void DropGroundSurface()
+    {
+        _groundSurface?.Dispose();
+        (_groundSurface, _groundCanvas) = (null, null);
     }
 
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
@@ -221,9 +236,15 @@ internal sealed class StillPictures : IDisposable
 
     private SKImage RenderGround()
     {
-        using var surface = SKSurface.Create(SkiaPixels.DrawingInfo(_groundArea.Width, _groundArea.Height));
-        Lay(surface.Canvas, new(-_groundArea.Left, -_groundArea.Top));
-        return surface.Snapshot();
+        // The image shares the surface's pixels until either changes; by the next laying it has been forgotten.
+        if (_groundSurface is null)
+        {
+            _groundSurface = SKSurface.Create(SkiaPixels.DrawingInfo(_groundArea.Width, _groundArea.Height));
+            _groundCanvas = _groundSurface.Canvas;
+        }
+
+        Lay(_groundCanvas!, new(-_groundArea.Left, -_groundArea.Top));
+        return _groundSurface.Snapshot();
     }
 
     /// <summary>Draws the layers of the ground, moved by whole pixels, on a canvas with no matrix.</summary>
