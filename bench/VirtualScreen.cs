@@ -25,10 +25,13 @@ internal sealed class VirtualScreen : IDisposable
     {
         (_folder, _server, _size) = (folder, server, size);
         Name = ":" + server.StandardOutput.ReadLine();
-        _pixels = new FileStream(folder["Xvfb_screen0"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        _pixels = new FileStream(PixelsFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
     }
 
     public string Name { get; }
+
+    /// <summary>The file in which the server keeps the screen's pixels, after a header.</summary>
+    public string PixelsFile => _folder["Xvfb_screen0"];
 
     /// <summary>Null on a machine without Xvfb.</summary>
     public static VirtualScreen? TryOpen(SKSizeI size)
