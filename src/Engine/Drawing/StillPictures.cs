@@ -29,7 +29,6 @@ internal sealed class StillPictures : IDisposable
     /// stops every few frames lays it again as often.
     /// </summary>
     private SKSurface? _groundSurface;
-    private SKCanvas? _groundCanvas;
 
     /// <summary>
     /// As large as the window, so that a picture is kept from the very same resampling, at the same place, as would draw
@@ -216,7 +215,7 @@ internal sealed class StillPictures : IDisposable
     private void DropGroundSurface()
     {
         _groundSurface?.Dispose();
-        (_groundSurface, _groundCanvas) = (null, null);
+        _groundSurface = null;
     }
 
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
@@ -237,13 +236,8 @@ internal sealed class StillPictures : IDisposable
     private SKImage RenderGround()
     {
         // The image shares the surface's pixels until either changes; by the next laying it has been forgotten.
-        if (_groundSurface is null)
-        {
-            _groundSurface = SKSurface.Create(SkiaPixels.DrawingInfo(_groundArea.Width, _groundArea.Height));
-            _groundCanvas = _groundSurface.Canvas;
-        }
-
-        Lay(_groundCanvas!, new(-_groundArea.Left, -_groundArea.Top));
+        _groundSurface ??= SKSurface.Create(SkiaPixels.DrawingInfo(_groundArea.Width, _groundArea.Height));
+        Lay(_groundSurface.Canvas, new(-_groundArea.Left, -_groundArea.Top));
         return _groundSurface.Snapshot();
     }
 
