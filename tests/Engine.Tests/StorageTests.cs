@@ -73,6 +73,53 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((text, 1), (Settings.GetString("x"), Settings.GetInt("new")));
     }
 
+    /// <summary>
+    /// One folder serves one run at a time: a second start is refused before it reads or writes anything, and the folder is
+    /// free again once the first has ended.
+    /// </summary>
+    [Fact]
+    public void A_second_run_on_a_folder_in_use_is_refused_and_writes_nothing()
+    {
+        using (var first = Start(_data.Path))
+        {
+            Settings.SetInt("gold", 5);
+            first.Host.Wait(1);
+            var before = File.ReadAllBytes(_data["settings.json"]);
+
+            var refusal = Assert.Throws<FolderInUseException>(() => new HeadlessHost(first.Host.Run.Options));
+
+            Assert.Equal(_data.Path, refusal.Folder);
+            Assert.Equal(before, File.ReadAllBytes(_data["settings.json"]));
+            Settings.SetInt("gold", 6);
+        }
+
+        using var again = Start(_data.Path);
+        Assert.Equal(6, Settings.GetInt("gold"));
+    }
+
+    /// <summary>The lock's file is no way to write elsewhere, and nothing in its way lets a second run in.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to nothing")]
+    public void What_stands_at_the_locks_name_is_set_aside_and_the_folder_is_still_held(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        if (kind == "folder")
+        {
+            _data.Write($"{FolderLock.FileName}/inside", "theirs");
+        }
+        else
+        {
+            File.CreateSymbolicLink(_data[FolderLock.FileName], elsewhere["nothing"]);
+        }
+
+        using var stage = Start(_data.Path);
+
+        Assert.Contains($"{FolderLock.FileName}.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+        Assert.Throws<FolderInUseException>(() => new HeadlessHost(stage.Host.Run.Options));
+    }
+
     /// <summary>A pipe would hold up the start until something wrote into it.</summary>
     [Theory]
     [InlineData("folder")]
@@ -199,7 +246,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
         Assert.All(standing.Where(name => name.EndsWith('/')), name => Assert.True(File.Exists(_data[$"{name}theirs.txt"])));
-        Assert.Equal(["settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName));
+        Assert.Equal([FolderLock.FileName, "settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order());
         SpinWait.SpinUntil(() => drafts.Count > 0, TimeSpan.FromSeconds(1));
         Assert.Equal(draft, drafts.Distinct().Single());
     }
