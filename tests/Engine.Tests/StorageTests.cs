@@ -73,6 +73,25 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((text, 1), (Settings.GetString("x"), Settings.GetInt("new")));
     }
 
+    /// <summary>A file that is damaged at every start leaves one copy of each damage, and only the newest few stay.</summary>
+    [Fact]
+    public void Copies_kept_aside_differ_from_each_other_and_only_the_newest_few_stay()
+    {
+        string[] Copies() => [.. Directory.GetFiles(_data.Path, "settings.json.unreadable-*").Order().Select(File.ReadAllText)];
+        for (var start = 1; start <= 6; start++)
+        {
+            _data.Write("settings.json", start <= 3 ? "the same damage" : $"damage {start}");
+            using var stage = Start(_data.Path);
+            Assert.Contains($"newest {AtomicFile.KeptCopies}", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+            if (start == 3)
+            {
+                Assert.Equal(["the same damage"], Copies());
+            }
+        }
+
+        Assert.Equal(["damage 4", "damage 5", "damage 6"], Copies());
+    }
+
     /// <summary>
     /// One folder serves one run at a time: a second start is refused before it reads or writes anything, and the folder is
     /// free again once the first has ended.

@@ -232,7 +232,8 @@ internal sealed class SettingsStore
         try
         {
             var aside = AtomicFile.SetAside(_path);
-            Log.Warning($"{_path}: {why}; it is kept as {aside} and the defaults are used");
+            Log.Warning($"{_path}: {why}; it is kept as {aside} (only the newest {AtomicFile.KeptCopies} copies are kept) "
+                + "and the defaults are used");
         }
         catch (Exception error) when (error.IsFileError())
         {
