@@ -73,6 +73,35 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((text, 1), (Settings.GetString("x"), Settings.GetInt("new")));
     }
 
+    /// <summary>
+    /// In a folder whose path leaves room for a draft's name but not for a copy's, a file that cannot be read cannot be kept
+    /// aside either, and is then not written over.
+    /// </summary>
+    [Fact]
+    public void A_file_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        // The longest path that Linux takes, and folders of up to 200 characters to a path at which a copy's is one longer.
+        const int LongestPath = 4095, LongestName = 200;
+        var folder = _data.Path;
+        for (int left; (left = LongestPath - "/settings.json.unreadable-1".Length + 1 - folder.Length) > 0;)
+        {
+            folder = Path.Combine(folder, new string('d', left <= LongestName + 1 ? left - 1 : LongestName));
+        }
+
+        var file = Path.Combine(folder, "settings.json");
+        var cutShort = Encoding.UTF8.GetBytes("""{ "gold": 1""");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(file, cutShort);
+
+        using var stage = Start(folder);
+        Settings.SetInt("gold", 5);
+        stage.Host.Wait(1);
+
+        Assert.Equal(cutShort, File.ReadAllBytes(file));
+        Assert.Contains("cannot be moved", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Equal(5, Settings.GetInt("gold"));
+    }
+
     /// <summary>A file that is damaged at every start leaves one copy of each damage, and only the newest few stay.</summary>
     [Fact]
     public void Copies_kept_aside_differ_from_each_other_and_only_the_newest_few_stay()
@@ -188,12 +217,15 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{ "\ud800": 1, "x\udc00": "a", "\ud800": {}, "\ud83d\ude00": 1 }""", new[] { "\\ud800", "x\\udc00" }, "😀")]
     [InlineData("""{ "[Long]": {} }""", new[] { "[Cut]" })]
     [InlineData("""{ "\ud800[Long]": 1 }""", new[] { "\\ud800[Cut]" })]
+    [InlineData("[Many]", new[] { "k0", "k4" })]
     public void A_value_that_is_neither_a_number_nor_a_text_loses_only_its_own_key(
         string wrongMembers, string[] named, string? alsoKept = null)
     {
         // Far deeper than a JSON reader goes by default.
         var deep = new string('[', 100_000) + new string(']', 100_000);
-        wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000));
+        // Of keys that lose their values, a warning names a few.
+        var many = wrongMembers == "[Many]" ? $"{{{string.Join(",", Enumerable.Range(0, 200_000).Select(i => $"\"k{i}\":[]"))}}}" : "";
+        wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000)).Replace("[Many]", many);
         named = [.. named.Select(key => key.Replace("[Cut]", new string('k', Log.QuotedLength - key.IndexOf('[')) + "…"))];
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 

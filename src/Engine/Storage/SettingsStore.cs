@@ -16,6 +16,9 @@ internal sealed class SettingsStore
     /// </summary>
     private const long MaxFileBytes = 4 << 20;
 
+    /// <summary>How many of the keys that a file loses a warning names.</summary>
+    private const int NamedKeys = 5;
+
     /// <summary>
     /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
     /// limit it would make the whole file unreadable. A forward reader skips it in one pass, where a whole document would
@@ -26,6 +29,9 @@ internal sealed class SettingsStore
     private readonly Dictionary<string, object> _values = [];
     private readonly string _path;
     private float? _unsavedSeconds;
+
+    /// <summary>Set when a file that cannot be read cannot be kept aside either: it is then not written over.</summary>
+    private bool _isFileKept;
 
     public SettingsStore(string folder)
     {
@@ -79,6 +85,12 @@ internal sealed class SettingsStore
         }
 
         _unsavedSeconds = null;
+        if (_isFileKept)
+        {
+            Log.Verbose($"{_path}: is not written over, for it could not be kept aside");
+            return;
+        }
+
         try
         {
             AtomicFile.Write(_path, ToJson());
@@ -172,11 +184,12 @@ internal sealed class SettingsStore
         }
 
         // Of a key given twice, the last value counts.
-        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote).Concat(unreadableKeys.Distinct());
-        if (string.Join(", ", lost) is { Length: > 0 } named)
+        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote).Concat(unreadableKeys.Distinct()).ToList();
+        if (lost.Count > 0)
         {
-            Log.Warning($"{_path}: what is under {named} is neither a number nor a text, or its key is no text; "
-                + "it is left out and the other settings are used");
+            var others = lost.Count > NamedKeys ? $" and {lost.Count - NamedKeys} more" : "";
+            Log.Warning($"{_path}: what is under {string.Join(", ", lost.Take(NamedKeys))}{others} is neither a number nor a "
+                + "text, or its key is no text; it is left out and the other settings are used");
         }
     }
 
@@ -227,6 +240,10 @@ internal sealed class SettingsStore
 
     private static double FiniteNumber(double value) => Math.Clamp(value, float.MinValue, float.MaxValue);
 
+    /// <summary>
+    /// A file that cannot be moved may still be written over, as a draft's name can be shorter than a copy's, or the folder
+    /// may let a file be made but not renamed: such a file is kept as it is, and this run's settings are not kept.
+    /// </summary>
     private void KeepAside(string why)
     {
         try
@@ -237,8 +254,9 @@ internal sealed class SettingsStore
         }
         catch (Exception error) when (error.IsFileError())
         {
-            // A file that cannot be moved lies in a folder that cannot be written.
-            UserFolder.Report($"{_path}: {why} and cannot be moved; the defaults are used");
+            _isFileKept = true;
+            UserFolder.Report($"{_path}: {why} and cannot be moved ({error.Message}); the defaults are used, and the file is "
+                + "not written over, so this run's settings will not be kept");
         }
     }
 }
