@@ -6,6 +6,9 @@ namespace Ombrix.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>The largest settings file that a start reads.</summary>
+    private const int ReadLimit = 4 << 20;
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -18,7 +21,7 @@ public sealed class StorageTests : IDisposable
             Settings.SetInt("gold", 10);
             Settings.SetFloat("bounce", 0.3f);
             stage.Host.Wait(1);
-            Assert.Contains("\"bounce\": 0.3,", File.ReadAllText(_data["settings.json"]));
+            Assert.Contains("\"bounce\":0.3,", File.ReadAllText(_data["settings.json"]));
             Settings.SetString("name", "小明");
         }
 
@@ -50,17 +53,37 @@ public sealed class StorageTests : IDisposable
 
         Assert.False(Settings.Has("gold"));
         Assert.Equal(bytes, File.ReadAllBytes(_data["settings.json.unreadable-1"]));
-        Assert.Contains("\"new\": 1", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"new\":1", File.ReadAllText(_data["settings.json"]));
         var warning = Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
         Assert.StartsWith($"{_data["settings.json"]}: ", warning);
         Assert.Contains("settings.json.unreadable-1", warning);
     }
 
-    [Fact]
-    public void A_text_as_long_as_a_file_may_hold_is_read_and_written_back()
+    /// <summary>
+    /// What is written takes no more room than what was read, however its texts are spelt: a start reads it again. A text
+    /// in the file escapes what JSON requires.
+    /// </summary>
+    [Theory]
+    [InlineData("x")]
+    [InlineData("<>&'+")]
+    [InlineData("é小😀\u2028\u007f")]
+    [InlineData("\\u0001\\\"\\\\\\n")]
+    [InlineData("Keys")]
+    public void A_file_as_large_as_a_start_reads_is_written_back_as_one_it_reads(string piece)
     {
-        var text = new string('x', (4 << 20) - 100);
-        _data.Write("settings.json", $$"""{ "x": "{{text}}" }""");
+        // Many keys of small numbers, or texts of the piece over and over, up to a little below the limit.
+        var (members, pieceBytes) = (new List<string>(), Encoding.UTF8.GetByteCount(piece));
+        for (var size = 2; size < ReadLimit - 1000; size += Encoding.UTF8.GetByteCount(members[^1]) + 1)
+        {
+            var pieces = Math.Min(10_000, (ReadLimit - 1000 - size) / pieceBytes);
+            members.Add(piece == "Keys"
+                ? $"\"k{members.Count}\":{members.Count}"
+                : $"\"x{members.Count}\":\"{string.Concat(Enumerable.Repeat(piece, pieces))}\"");
+        }
+
+        var file = $"{{{string.Join(",", members)}}}";
+        var expected = JsonNode.Parse(file)!.AsObject().Select(member => (member.Key, Value: member.Value!.ToString())).ToList();
+        _data.Write("settings.json", file);
 
         using (var stage = Start(_data.Path))
         {
@@ -70,7 +93,37 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = Start(_data.Path);
-        Assert.Equal((text, 1), (Settings.GetString("x"), Settings.GetInt("new")));
+        Assert.Empty(again.Host.LinesOf(LogLevel.Warning));
+        Assert.Equal(1, Settings.GetInt("new"));
+        Assert.Equal(expected, expected.Select(member =>
+            (member.Key, piece == "Keys" ? $"{Settings.GetInt(member.Key)}" : Settings.GetString(member.Key))));
+    }
+
+    /// <summary>A change that would make the file larger than a start reads is refused, and the other settings are kept.</summary>
+    [Fact]
+    public void A_change_that_would_make_the_file_too_large_to_read_is_refused_with_a_warning()
+    {
+        var text = new string('x', ReadLimit - 1000);
+        var file = _data.Write("settings.json", $$"""{"x":"{{text}}"}""");
+        var before = File.ReadAllBytes(file);
+
+        using (var stage = Start(_data.Path))
+        {
+            Settings.SetString("more", new string('y', 2000));
+            stage.Host.Wait(1);
+            Assert.Equal(before, File.ReadAllBytes(file));
+            Assert.False(Settings.Has("more"));
+            Assert.Contains("\"more\"", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+
+            Settings.SetString("more", new string('z', 3000));
+            Settings.SetInt("gold", 5);
+            stage.Host.Wait(1);
+            Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
+        }
+
+        using var again = Start(_data.Path);
+        Assert.Empty(again.Host.LinesOf(LogLevel.Warning));
+        Assert.Equal((text, 5, false), (Settings.GetString("x"), Settings.GetInt("gold"), Settings.Has("more")));
     }
 
     /// <summary>
@@ -204,7 +257,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Contains("settings.json.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
         Assert.True(Path.Exists(_data["settings.json.unreadable-1"]));
-        Assert.Contains("\"gold\": 5", File.ReadAllText(path));
+        Assert.Contains("\"gold\":5", File.ReadAllText(path));
         Assert.Equal(kind == "link to a folder", Directory.Exists(elsewhere["theirs"]));
     }
 
@@ -266,7 +319,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(text, File.ReadAllText(target));
         Assert.Equal(["theirs.txt"], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
         Assert.Null(new FileInfo(_data["settings.json"]).LinkTarget);
-        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
     }
 
     /// <summary>
@@ -295,7 +348,7 @@ public sealed class StorageTests : IDisposable
             Assert.Empty(stage.Host.LinesOf(LogLevel.Warning));
         }
 
-        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
         Assert.All(standing.Where(name => name.EndsWith('/')), name => Assert.True(File.Exists(_data[$"{name}theirs.txt"])));
         Assert.Equal([FolderLock.FileName, "settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order());
         SpinWait.SpinUntil(() => drafts.Count > 0, TimeSpan.FromSeconds(1));

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -11,8 +10,8 @@ internal sealed class SettingsStore
     private const float SaveAfterSeconds = 0.5f;
 
     /// <summary>
-    /// Far beyond the few kilobytes that the app stores, and far below the longest text that the writer takes, so that all
-    /// that is read can be written back. A larger file is not read at all: it would only hold up the start.
+    /// Far beyond the few kilobytes that the app stores. A larger file is not read at all: it would only hold up the start.
+    /// Nor is one written, so that all that is written is read at the next start.
     /// </summary>
     private const long MaxFileBytes = 4 << 20;
 
@@ -27,11 +26,18 @@ internal sealed class SettingsStore
     private static readonly JsonReaderOptions AnyDepth = new() { MaxDepth = int.MaxValue };
 
     private readonly Dictionary<string, object> _values = [];
+
+    /// <summary>What each member adds to the file, so that a change that would make it too large is known before it is kept.</summary>
+    private readonly Dictionary<string, int> _memberBytes = [];
+
     private readonly string _path;
+    private long _allMemberBytes;
     private float? _unsavedSeconds;
 
     /// <summary>Set when a file that cannot be read cannot be kept aside either: it is then not written over.</summary>
     private bool _isFileKept;
+
+    private bool _hasWarnedOfSize;
 
     public SettingsStore(string folder)
     {
@@ -52,10 +58,18 @@ internal sealed class SettingsStore
                 return;
             }
 
-            _values.Remove(key);
+            var bytes = value is null ? 0 : SettingsText.BytesOf(key, value);
+            var allBytes = _allMemberBytes - _memberBytes.GetValueOrDefault(key) + bytes;
+            if (SettingsText.FileBytes(allBytes) is var fileBytes and > MaxFileBytes && allBytes > _allMemberBytes)
+            {
+                RefuseAsTooLarge(key, fileBytes);
+                return;
+            }
+
+            Remove(key);
             if (value is not null)
             {
-                _values.Add(key, value);
+                Add(key, value, bytes);
             }
 
             _unsavedSeconds ??= 0;
@@ -64,7 +78,7 @@ internal sealed class SettingsStore
 
     public void Clear()
     {
-        _values.Clear();
+        Forget();
         _unsavedSeconds ??= 0;
     }
 
@@ -91,9 +105,17 @@ internal sealed class SettingsStore
             return;
         }
 
+        var bytes = SettingsText.Of(_values.OrderBy(member => member.Key, StringComparer.Ordinal));
+        // Only a file read as it was, whose numbers take more room as the writer spells them, comes here so large.
+        if (bytes.Length > MaxFileBytes)
+        {
+            RefuseAsTooLarge(null, bytes.Length);
+            return;
+        }
+
         try
         {
-            AtomicFile.Write(_path, ToJson());
+            AtomicFile.Write(_path, bytes);
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -101,28 +123,43 @@ internal sealed class SettingsStore
         }
     }
 
-    private ReadOnlySpan<byte> ToJson()
+    private void Add(string key, object value, int bytes)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        _values.Add(key, value);
+        _memberBytes.Add(key, bytes);
+        _allMemberBytes += bytes;
+    }
+
+    private void Forget()
+    {
+        _values.Clear();
+        _memberBytes.Clear();
+        _allMemberBytes = 0;
+    }
+
+    private void Remove(string key)
+    {
+        _values.Remove(key);
+        if (_memberBytes.Remove(key, out var bytes))
         {
-            json.WriteStartObject();
-            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
-            {
-                if (_values[key] is double number)
-                {
-                    json.WriteNumber(key, number);
-                }
-                else
-                {
-                    json.WriteString(key, (string)_values[key]);
-                }
-            }
-
-            json.WriteEndObject();
+            _allMemberBytes -= bytes;
         }
+    }
 
-        return buffer.WrittenSpan;
+    /// <summary>The first refusal of a run is a warning; a change that is made again and again is not named each time.</summary>
+    private void RefuseAsTooLarge(string? key, long fileBytes)
+    {
+        var line = $"{_path}: {(key is null ? "the settings" : $"a change of {Log.Quote(key)}")} would make the file "
+            + $"{fileBytes} bytes, more than the {MaxFileBytes} that are read at a start; it is not kept and the file stays as it was";
+        if (!_hasWarnedOfSize)
+        {
+            _hasWarnedOfSize = true;
+            Log.Warning(line);
+        }
+        else
+        {
+            Log.Verbose(line);
+        }
     }
 
     /// <summary>
@@ -163,10 +200,10 @@ internal sealed class SettingsStore
                 }
 
                 json.Read();
-                _values.Remove(key);
+                Remove(key);
                 if (Read(ref json) is { } value)
                 {
-                    _values.Add(key, value);
+                    Add(key, value, SettingsText.BytesOf(key, value));
                 }
                 else
                 {
@@ -178,7 +215,7 @@ internal sealed class SettingsStore
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
-            _values.Clear();
+            Forget();
             KeepAside("cannot be read");
             return;
         }
