@@ -99,7 +99,7 @@ public sealed class StorageTests : IDisposable
             (member.Key, piece == "Keys" ? $"{Settings.GetInt(member.Key)}" : Settings.GetString(member.Key))));
     }
 
-    /// <summary>A change that would make the file larger than a start reads is refused, and the other settings are kept.</summary>
+    /// <summary>A change that would make the file larger than a start reads is refused; the other changes are kept.</summary>
     [Fact]
     public void A_change_that_would_make_the_file_too_large_to_read_is_refused_with_a_warning()
     {
@@ -277,7 +277,9 @@ public sealed class StorageTests : IDisposable
         // Far deeper than a JSON reader goes by default.
         var deep = new string('[', 100_000) + new string(']', 100_000);
         // Of keys that lose their values, a warning names a few.
-        var many = wrongMembers == "[Many]" ? $"{{{string.Join(",", Enumerable.Range(0, 200_000).Select(i => $"\"k{i}\":[]"))}}}" : "";
+        var many = wrongMembers == "[Many]"
+            ? $"{{{string.Join(",", Enumerable.Range(0, 200_000).Select(i => $"\"k{i}\":[]"))}}}"
+            : "";
         wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000)).Replace("[Many]", many);
         named = [.. named.Select(key => key.Replace("[Cut]", new string('k', Log.QuotedLength - key.IndexOf('[')) + "…"))];
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");

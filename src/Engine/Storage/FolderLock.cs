@@ -10,7 +10,9 @@ public sealed class FolderLock : IDisposable
 {
     public const string FileName = "run.lock";
 
-    /// <summary>How the system answers a lock held elsewhere: EWOULDBLOCK on Linux and on macOS, on Windows a share or lock violation.</summary>
+    /// <summary>
+    /// How the system answers a lock held elsewhere: EWOULDBLOCK on Linux and on macOS, on Windows a share or lock violation.
+    /// </summary>
     private static readonly int[] HeldErrors = [11, 35, 32, 33];
 
     private readonly FileStream? _file;
@@ -40,18 +42,18 @@ public sealed class FolderLock : IDisposable
     {
         folder = Path.GetFullPath(folder);
         var path = Path.Combine(folder, FileName);
-        string? aside = null;
+        string? note = null;
         try
         {
             Directory.CreateDirectory(folder);
             // A link is set aside itself rather than followed, as at every name of the folder; so is a folder.
-            if (new FileInfo(path).LinkTarget is not null || Directory.Exists(path))
+            if ((new FileInfo(path).LinkTarget is not null ? "a link" : Directory.Exists(path) ? "a folder" : null) is { } kind)
             {
-                aside = AtomicFile.SetAside(path);
+                note = $"{path}: is {kind}, not the file that keeps a second run out; it is kept as {AtomicFile.SetAside(path)}";
             }
 
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
-            return new(folder, file, aside is null ? null : $"{path}: is no file; it is kept as {aside}");
+            return new(folder, file, note);
         }
         catch (IOException error) when (error.GetType() == typeof(IOException) && HeldErrors.Contains(error.HResult & 0xFFFF))
         {
@@ -59,7 +61,8 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception error) when (error.IsFileError())
         {
-            return new(folder, null, $"{path}: cannot be written, so another run may use the folder at the same time ({error.Message})");
+            return new(folder, null,
+                $"{path}: cannot be written, so another run may use the folder at the same time ({error.Message})");
         }
     }
 

@@ -27,7 +27,7 @@ internal sealed class SettingsStore
 
     private readonly Dictionary<string, object> _values = [];
 
-    /// <summary>What each member adds to the file, so that a change that would make it too large is known before it is kept.</summary>
+    /// <summary>What each member adds to the file, so that a change that would make it too large is refused.</summary>
     private readonly Dictionary<string, int> _memberBytes = [];
 
     private readonly string _path;
@@ -150,7 +150,8 @@ internal sealed class SettingsStore
     private void RefuseAsTooLarge(string? key, long fileBytes)
     {
         var line = $"{_path}: {(key is null ? "the settings" : $"a change of {Log.Quote(key)}")} would make the file "
-            + $"{fileBytes} bytes, more than the {MaxFileBytes} that are read at a start; it is not kept and the file stays as it was";
+            + $"{fileBytes} bytes, more than the {MaxFileBytes} that are read at a start; "
+            + "it is not kept and the file stays as it was";
         if (!_hasWarnedOfSize)
         {
             _hasWarnedOfSize = true;
@@ -221,7 +222,8 @@ internal sealed class SettingsStore
         }
 
         // Of a key given twice, the last value counts.
-        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote).Concat(unreadableKeys.Distinct()).ToList();
+        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote)
+            .Concat(unreadableKeys.Distinct()).ToList();
         if (lost.Count > 0)
         {
             var others = lost.Count > NamedKeys ? $" and {lost.Count - NamedKeys} more" : "";

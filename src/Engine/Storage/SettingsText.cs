@@ -33,7 +33,9 @@ internal static class SettingsText
     private static StringBuilder Append(StringBuilder text, string key, object value)
     {
         Quote(text, key).Append(':');
-        return value is double number ? text.Append(number.ToString("R", CultureInfo.InvariantCulture)) : Quote(text, (string)value);
+        return value is double number
+            ? text.Append(number.ToString("R", CultureInfo.InvariantCulture))
+            : Quote(text, (string)value);
     }
 
     /// <summary>Half of a surrogate pair becomes a replacement character, as it does in any UTF-8.</summary>
