@@ -9,6 +9,12 @@ internal static class Program
         {
             return new CommandLine().Execute(arguments);
         }
+        catch (FolderInUseException busy)
+        {
+            // The work failed rather than the options: the same command succeeds once the other window is closed.
+            Product.Complain($"{busy.Folder}: another {Product.Name} uses this folder; close it, then start again");
+            return FatalException.WorkFailed;
+        }
         catch (FatalException failure)
         {
             Product.Complain(failure.Message);

@@ -10,22 +10,26 @@ internal sealed class WindowHost(RendererKind? rendererKind)
 
     /// <summary>Plays until the app ends or the window is closed, and answers the exit status.</summary>
     /// <param name="options">Their width and height give the window its proportions and its preferred size.</param>
+    /// <exception cref="FolderInUseException">Another run holds the user's folder; no window has opened.</exception>
     public int Show(RunOptions options)
     {
+        using var folder = FolderLock.Take(options.DataFolder);
         Run.Prepare(options);
         using var sdl = new Sdl();
         using var signals = new EndSignals(Sdl.RequestQuit);
         using var renderer = Renderer.Open(Product.Name, new SKSizeI(options.Width, options.Height), rendererKind);
-        return Play(renderer, options);
+        return Play(renderer, options, folder);
     }
 
     /// <summary>The same in a window that is open already, whose size the run takes.</summary>
-    public static int Play(Renderer renderer, RunOptions options)
+    /// <param name="folder">The user's folder, when the caller holds it already.</param>
+    public static int Play(Renderer renderer, RunOptions options, FolderLock? folder = null)
     {
         using var speakers = new SoundDevice();
         var window = renderer.Window;
         var size = window.Viewport.Size;
-        using var run = new Run(options with { Width = size.Width, Height = size.Height }, new DesktopMachine(window, speakers));
+        var machine = new DesktopMachine(window, speakers);
+        using var run = new Run(options with { Width = size.Width, Height = size.Height }, machine, folder);
 
         Log.Verbose($"{renderer.GetType().Name} draws {size.Width} x {size.Height} pixels");
         window.SetIcon(run.Content.FindResource(IconResource, ResourceKind.Picture));

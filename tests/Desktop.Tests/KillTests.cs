@@ -181,7 +181,7 @@ public sealed class KillTests(ITestOutputHelper output)
         foreach (var file in Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories))
         {
             var name = Path.GetRelativePath(data.Path, file);
-            Assert.Contains(name, Drafts.Concat([SettingsFile, Painting, Database]));
+            Assert.Contains(name, Drafts.Concat([SettingsFile, Painting, Database, FolderLock.FileName]));
             copy.Write(name, File.ReadAllBytes(file));
         }
 

@@ -64,6 +64,36 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("STR_KEY_NOT_FIRST_RUN", File.ReadAllText(_folder["data/settings.json"]));
     }
 
+    /// <summary>
+    /// One folder serves one run at a time. A second start says so in one line and writes nothing; a first run that was
+    /// killed leaves the folder free at once.
+    /// </summary>
+    [LinuxFact]
+    public void A_second_start_on_a_folder_in_use_is_refused_until_the_first_has_ended_even_by_SIGKILL()
+    {
+        using var display = new VirtualDisplay();
+        using var first = Start(display, "--renderer", "software");
+        first.WaitUntil("the first start's settings", () => File.Exists(_folder["data/settings.json"]));
+        display.WaitForWindow(first);
+        var before = File.ReadAllBytes(_folder["data/settings.json"]);
+
+        using (var second = Start(display, "--renderer", "software"))
+        {
+            Assert.Equal(1, second.Exit());
+            var line = Assert.Single(second.Errors);
+            Assert.Contains($"{_folder["data"]}: another {Product.Name} uses this folder", line);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(_folder["data/settings.json"]));
+        first.Kill();
+        first.Exit();
+
+        using var third = Start(display, "--renderer", "software");
+        display.WaitForWindow(third);
+        Assert.Equal(0, third.Terminate());
+        Assert.Empty(third.Errors);
+    }
+
     [LinuxTheory]
     [InlineData("--renderer=gl", "GlRenderer")]
     [InlineData("--renderer=software", "SoftwareRenderer")]

@@ -6,6 +6,9 @@ namespace Ombrix.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>The largest settings file that a start reads.</summary>
+    private const int ReadLimit = 4 << 20;
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -18,7 +21,7 @@ public sealed class StorageTests : IDisposable
             Settings.SetInt("gold", 10);
             Settings.SetFloat("bounce", 0.3f);
             stage.Host.Wait(1);
-            Assert.Contains("\"bounce\": 0.3,", File.ReadAllText(_data["settings.json"]));
+            Assert.Contains("\"bounce\":0.3,", File.ReadAllText(_data["settings.json"]));
             Settings.SetString("name", "小明");
         }
 
@@ -50,17 +53,37 @@ public sealed class StorageTests : IDisposable
 
         Assert.False(Settings.Has("gold"));
         Assert.Equal(bytes, File.ReadAllBytes(_data["settings.json.unreadable-1"]));
-        Assert.Contains("\"new\": 1", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"new\":1", File.ReadAllText(_data["settings.json"]));
         var warning = Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
         Assert.StartsWith($"{_data["settings.json"]}: ", warning);
         Assert.Contains("settings.json.unreadable-1", warning);
     }
 
-    [Fact]
-    public void A_text_as_long_as_a_file_may_hold_is_read_and_written_back()
+    /// <summary>
+    /// What is written takes no more room than what was read, however its texts are spelt: a start reads it again. A text
+    /// in the file escapes what JSON requires.
+    /// </summary>
+    [Theory]
+    [InlineData("x")]
+    [InlineData("<>&'+")]
+    [InlineData("é小😀\u2028\u007f")]
+    [InlineData("\\u0001\\\"\\\\\\n")]
+    [InlineData("Keys")]
+    public void A_file_as_large_as_a_start_reads_is_written_back_as_one_it_reads(string piece)
     {
-        var text = new string('x', (4 << 20) - 100);
-        _data.Write("settings.json", $$"""{ "x": "{{text}}" }""");
+        // Many keys of small numbers, or texts of the piece over and over, up to a little below the limit.
+        var (members, pieceBytes) = (new List<string>(), Encoding.UTF8.GetByteCount(piece));
+        for (var size = 2; size < ReadLimit - 1000; size += Encoding.UTF8.GetByteCount(members[^1]) + 1)
+        {
+            var pieces = Math.Min(10_000, (ReadLimit - 1000 - size) / pieceBytes);
+            members.Add(piece == "Keys"
+                ? $"\"k{members.Count}\":{members.Count}"
+                : $"\"x{members.Count}\":\"{string.Concat(Enumerable.Repeat(piece, pieces))}\"");
+        }
+
+        var file = $"{{{string.Join(",", members)}}}";
+        var expected = JsonNode.Parse(file)!.AsObject().Select(member => (member.Key, Value: member.Value!.ToString())).ToList();
+        _data.Write("settings.json", file);
 
         using (var stage = Start(_data.Path))
         {
@@ -70,7 +93,132 @@ public sealed class StorageTests : IDisposable
         }
 
         using var again = Start(_data.Path);
-        Assert.Equal((text, 1), (Settings.GetString("x"), Settings.GetInt("new")));
+        Assert.Empty(again.Host.LinesOf(LogLevel.Warning));
+        Assert.Equal(1, Settings.GetInt("new"));
+        Assert.Equal(expected, expected.Select(member =>
+            (member.Key, piece == "Keys" ? $"{Settings.GetInt(member.Key)}" : Settings.GetString(member.Key))));
+    }
+
+    /// <summary>A change that would make the file larger than a start reads is refused; the other changes are kept.</summary>
+    [Fact]
+    public void A_change_that_would_make_the_file_too_large_to_read_is_refused_with_a_warning()
+    {
+        var text = new string('x', ReadLimit - 1000);
+        var file = _data.Write("settings.json", $$"""{"x":"{{text}}"}""");
+        var before = File.ReadAllBytes(file);
+
+        using (var stage = Start(_data.Path))
+        {
+            Settings.SetString("more", new string('y', 2000));
+            stage.Host.Wait(1);
+            Assert.Equal(before, File.ReadAllBytes(file));
+            Assert.False(Settings.Has("more"));
+            Assert.Contains("\"more\"", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+
+            Settings.SetString("more", new string('z', 3000));
+            Settings.SetInt("gold", 5);
+            stage.Host.Wait(1);
+            Assert.Single(stage.Host.LinesOf(LogLevel.Warning));
+        }
+
+        using var again = Start(_data.Path);
+        Assert.Empty(again.Host.LinesOf(LogLevel.Warning));
+        Assert.Equal((text, 5, false), (Settings.GetString("x"), Settings.GetInt("gold"), Settings.Has("more")));
+    }
+
+    /// <summary>
+    /// In a folder whose path leaves room for a draft's name but not for a copy's, a file that cannot be read cannot be kept
+    /// aside either, and is then not written over.
+    /// </summary>
+    [Fact]
+    public void A_file_that_cannot_be_kept_aside_is_not_written_over()
+    {
+        // The longest path that Linux takes, and folders of up to 200 characters to a path at which a copy's is one longer.
+        const int LongestPath = 4095, LongestName = 200;
+        var folder = _data.Path;
+        for (int left; (left = LongestPath - "/settings.json.unreadable-1".Length + 1 - folder.Length) > 0;)
+        {
+            folder = Path.Combine(folder, new string('d', left <= LongestName + 1 ? left - 1 : LongestName));
+        }
+
+        var file = Path.Combine(folder, "settings.json");
+        var cutShort = Encoding.UTF8.GetBytes("""{ "gold": 1""");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(file, cutShort);
+
+        using var stage = Start(folder);
+        Settings.SetInt("gold", 5);
+        stage.Host.Wait(1);
+
+        Assert.Equal(cutShort, File.ReadAllBytes(file));
+        Assert.Contains("cannot be moved", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Equal(5, Settings.GetInt("gold"));
+    }
+
+    /// <summary>A file that is damaged at every start leaves one copy of each damage, and only the newest few stay.</summary>
+    [Fact]
+    public void Copies_kept_aside_differ_from_each_other_and_only_the_newest_few_stay()
+    {
+        string[] Copies() => [.. Directory.GetFiles(_data.Path, "settings.json.unreadable-*").Order().Select(File.ReadAllText)];
+        for (var start = 1; start <= 6; start++)
+        {
+            _data.Write("settings.json", start <= 3 ? "the same damage" : $"damage {start}");
+            using var stage = Start(_data.Path);
+            Assert.Contains($"newest {AtomicFile.KeptCopies}", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+            if (start == 3)
+            {
+                Assert.Equal(["the same damage"], Copies());
+            }
+        }
+
+        Assert.Equal(["damage 4", "damage 5", "damage 6"], Copies());
+    }
+
+    /// <summary>
+    /// One folder serves one run at a time: a second start is refused before it reads or writes anything, and the folder is
+    /// free again once the first has ended.
+    /// </summary>
+    [Fact]
+    public void A_second_run_on_a_folder_in_use_is_refused_and_writes_nothing()
+    {
+        using (var first = Start(_data.Path))
+        {
+            Settings.SetInt("gold", 5);
+            first.Host.Wait(1);
+            var before = File.ReadAllBytes(_data["settings.json"]);
+
+            var refusal = Assert.Throws<FolderInUseException>(() => new HeadlessHost(first.Host.Run.Options));
+
+            Assert.Equal(_data.Path, refusal.Folder);
+            Assert.Equal(before, File.ReadAllBytes(_data["settings.json"]));
+            Settings.SetInt("gold", 6);
+        }
+
+        using var again = Start(_data.Path);
+        Assert.Equal(6, Settings.GetInt("gold"));
+    }
+
+    /// <summary>The lock's file is no way to write elsewhere, and nothing in its way lets a second run in.</summary>
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to nothing")]
+    public void What_stands_at_the_locks_name_is_set_aside_and_the_folder_is_still_held(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        if (kind == "folder")
+        {
+            _data.Write($"{FolderLock.FileName}/inside", "theirs");
+        }
+        else
+        {
+            File.CreateSymbolicLink(_data[FolderLock.FileName], elsewhere["nothing"]);
+        }
+
+        using var stage = Start(_data.Path);
+
+        Assert.Contains($"{FolderLock.FileName}.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+        Assert.Throws<FolderInUseException>(() => new HeadlessHost(stage.Host.Run.Options));
     }
 
     /// <summary>A pipe would hold up the start until something wrote into it.</summary>
@@ -109,7 +257,7 @@ public sealed class StorageTests : IDisposable
 
         Assert.Contains("settings.json.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
         Assert.True(Path.Exists(_data["settings.json.unreadable-1"]));
-        Assert.Contains("\"gold\": 5", File.ReadAllText(path));
+        Assert.Contains("\"gold\":5", File.ReadAllText(path));
         Assert.Equal(kind == "link to a folder", Directory.Exists(elsewhere["theirs"]));
     }
 
@@ -122,12 +270,17 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{ "\ud800": 1, "x\udc00": "a", "\ud800": {}, "\ud83d\ude00": 1 }""", new[] { "\\ud800", "x\\udc00" }, "😀")]
     [InlineData("""{ "[Long]": {} }""", new[] { "[Cut]" })]
     [InlineData("""{ "\ud800[Long]": 1 }""", new[] { "\\ud800[Cut]" })]
+    [InlineData("[Many]", new[] { "k0", "k4" })]
     public void A_value_that_is_neither_a_number_nor_a_text_loses_only_its_own_key(
         string wrongMembers, string[] named, string? alsoKept = null)
     {
         // Far deeper than a JSON reader goes by default.
         var deep = new string('[', 100_000) + new string(']', 100_000);
-        wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000));
+        // Of keys that lose their values, a warning names a few.
+        var many = wrongMembers == "[Many]"
+            ? $"{{{string.Join(",", Enumerable.Range(0, 200_000).Select(i => $"\"k{i}\":[]"))}}}"
+            : "";
+        wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000)).Replace("[Many]", many);
         named = [.. named.Select(key => key.Replace("[Cut]", new string('k', Log.QuotedLength - key.IndexOf('[')) + "…"))];
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 
@@ -168,7 +321,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(text, File.ReadAllText(target));
         Assert.Equal(["theirs.txt"], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
         Assert.Null(new FileInfo(_data["settings.json"]).LinkTarget);
-        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
     }
 
     /// <summary>
@@ -197,9 +350,9 @@ public sealed class StorageTests : IDisposable
             Assert.Empty(stage.Host.LinesOf(LogLevel.Warning));
         }
 
-        Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
+        Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
         Assert.All(standing.Where(name => name.EndsWith('/')), name => Assert.True(File.Exists(_data[$"{name}theirs.txt"])));
-        Assert.Equal(["settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName));
+        Assert.Equal([FolderLock.FileName, "settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order());
         SpinWait.SpinUntil(() => drafts.Count > 0, TimeSpan.FromSeconds(1));
         Assert.Equal(draft, drafts.Distinct().Single());
     }

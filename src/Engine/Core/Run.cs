@@ -17,24 +17,45 @@ public sealed class Run : IDisposable
     private float _quietSeconds;
     private bool _hasChanged;
     private bool _isCollectionDue;
+    private readonly FolderLock? _ownFolderLock;
     private bool _isDisposed;
 
-    public Run(RunOptions options, IMachine machine)
+    /// <param name="heldFolder">
+    /// The user's folder, held already by a host that would rather find it in use before it opens a window; it stays the
+    /// host's to release. Without it the run holds the folder itself, until it is disposed.
+    /// </param>
+    /// <exception cref="FolderInUseException">Another run holds the user's folder.</exception>
+    public Run(RunOptions options, IMachine machine, FolderLock? heldFolder = null)
     {
-        Options = options;
-        Machine = machine;
-        Queue = new ActionQueue(this);
-        Enter();
-        Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Display = new Display(options.Width, options.Height);
-        Content = new ContentTree(options);
-        Scheduler = new Scheduler(this);
-        Graph = new SceneGraph(this);
-        Input = new InputSystem(this);
-        Renderer = new SceneRenderer(this);
-        Settings = new SettingsStore(options.DataFolder);
-        Display.Changed += Graph.FitCanvases;
-        Display.Changed += Invalidate;
+        if (heldFolder is not null && heldFolder.Folder != Path.GetFullPath(options.DataFolder))
+        {
+            throw new ArgumentException($"{heldFolder.Folder} is not the run's folder, {options.DataFolder}", nameof(heldFolder));
+        }
+
+        _ownFolderLock = heldFolder is null ? FolderLock.Take(options.DataFolder) : null;
+        try
+        {
+            Options = options;
+            Machine = machine;
+            Queue = new ActionQueue(this);
+            Enter();
+            ReportLock(heldFolder ?? _ownFolderLock!);
+            Random = options.Seed is { } seed ? new Random(seed) : new Random();
+            Display = new Display(options.Width, options.Height);
+            Content = new ContentTree(options);
+            Scheduler = new Scheduler(this);
+            Graph = new SceneGraph(this);
+            Input = new InputSystem(this);
+            Renderer = new SceneRenderer(this);
+            Settings = new SettingsStore(options.DataFolder);
+            Display.Changed += Graph.FitCanvases;
+            Display.Changed += Invalidate;
+        }
+        catch
+        {
+            _ownFolderLock?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Raised, on any thread, when work arrives for a host that may be asleep.</summary>
@@ -164,6 +185,28 @@ public sealed class Run : IDisposable
         Renderer.Dispose();
         Ambient.Value = null;
         SynchronizationContext.SetSynchronizationContext(_outerContext);
+        _ownFolderLock?.Dispose();
+    }
+
+    /// <summary>
+    /// A folder that refuses the lock's file refuses the saves as well, and those warn in their turn; a warning here would
+    /// take their place as the run's first refusal.
+    /// </summary>
+    private static void ReportLock(FolderLock folderLock)
+    {
+        if (folderLock.Note is not { } note)
+        {
+            return;
+        }
+
+        if (folderLock.IsHeld)
+        {
+            Log.Warning(note);
+        }
+        else
+        {
+            Log.Verbose(note);
+        }
     }
 
     internal void Wake() => WorkArrived?.Invoke();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Ombrix.Engine;
@@ -69,12 +70,29 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
+    /// How many copies set aside are kept of one file: a file that is damaged at every start would otherwise leave a copy
+    /// for each.
+    /// </summary>
+    public const int KeptCopies = 3;
+
+    /// <summary>How much of each of two files is compared at a time.</summary>
+    private const int CompareBlock = 16 << 10;
+
+    /// <summary>
     /// Makes room for a new file without destroying a damaged one, or a folder in its way, and answers the name under
-    /// which that is kept. Throws what the file system throws.
+    /// which that is kept: the newest of at most <see cref="KeptCopies"/> copies, numbered upwards, or an older copy that
+    /// holds the same bytes. A folder set aside is never removed. Throws what the file system throws.
     /// </summary>
     public static string SetAside(string path)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(each => !Path.Exists(each));
+        var copies = CopiesOf(path);
+        if (copies.FirstOrDefault(copy => HoldTheSameBytes(path, copy.Path)) is { Path: { } same })
+        {
+            File.Delete(path);
+            return Path.GetFileName(same);
+        }
+
+        var aside = $"{path}.unreadable-{(copies is [var newest, ..] ? newest.Number + 1 : 1)}";
         // A folder is moved as a folder. Both moves rename a link itself, a link to a folder too.
         if (Directory.Exists(path))
         {
@@ -85,7 +103,76 @@ public static class AtomicFile
             File.Move(path, aside);
         }
 
+        RemoveOldCopies(copies.Where(copy => !IsFolder(copy.Path)).Skip(KeptCopies - 1));
         return Path.GetFileName(aside);
+    }
+
+    /// <summary>The copies set aside of a file, the newest first.</summary>
+    private static List<(long Number, string Path)> CopiesOf(string path)
+    {
+        var prefix = $"{Path.GetFileName(path)}.unreadable-";
+        return [.. Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(Path.GetFullPath(path))!, prefix + "*")
+            .Select(copy => (Number: long.TryParse(Path.GetFileName(copy)[prefix.Length..], NumberStyles.None,
+                CultureInfo.InvariantCulture, out var number) ? number : -1, Path: copy))
+            .Where(copy => copy.Number >= 0)
+            .OrderByDescending(copy => copy.Number)];
+    }
+
+    /// <summary>
+    /// Whether two names hold plain files of the same bytes. Two that hold nothing are alike, and neither is opened: a pipe
+    /// or a device shows no length either, and would hold up the reader.
+    /// </summary>
+    private static bool HoldTheSameBytes(string one, string other)
+    {
+        var (first, second) = (new FileInfo(one), new FileInfo(other));
+        if (first is not { Exists: true, LinkTarget: null } || second is not { Exists: true, LinkTarget: null }
+            || first.Length != second.Length)
+        {
+            return false;
+        }
+
+        if (first.Length == 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var a = first.OpenRead();
+            using var b = second.OpenRead();
+            Span<byte> fromA = stackalloc byte[CompareBlock], fromB = stackalloc byte[CompareBlock];
+            for (int read; (read = a.ReadAtLeast(fromA, CompareBlock, throwOnEndOfStream: false)) > 0;)
+            {
+                if (b.ReadAtLeast(fromB, read, throwOnEndOfStream: false) != read || !fromA[..read].SequenceEqual(fromB[..read]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            // One that cannot be read is kept as it is, beside the other.
+            return false;
+        }
+    }
+
+    private static bool IsFolder(string path) => new DirectoryInfo(path) is { Exists: true, LinkTarget: null };
+
+    /// <summary>The copy just kept is what matters: an old one that cannot be removed stays.</summary>
+    private static void RemoveOldCopies(IEnumerable<(long Number, string Path)> copies)
+    {
+        foreach (var (_, copy) in copies)
+        {
+            try
+            {
+                File.Delete(copy);
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+            }
+        }
     }
 
     /// <summary>Whether an exception is the file system's refusal rather than a fault of the program.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -11,10 +10,13 @@ internal sealed class SettingsStore
     private const float SaveAfterSeconds = 0.5f;
 
     /// <summary>
-    /// Far beyond the few kilobytes that the app stores, and far below the longest text that the writer takes, so that all
-    /// that is read can be written back. A larger file is not read at all: it would only hold up the start.
+    /// Far beyond the few kilobytes that the app stores. A larger file is not read at all: it would only hold up the start.
+    /// Nor is one written, so that all that is written is read at the next start.
     /// </summary>
     private const long MaxFileBytes = 4 << 20;
+
+    /// <summary>How many of the keys that a file loses a warning names.</summary>
+    private const int NamedKeys = 5;
 
     /// <summary>
     /// A value nested however deep is only a value of the wrong kind, which loses its own key; at the reader's default
@@ -24,8 +26,18 @@ internal sealed class SettingsStore
     private static readonly JsonReaderOptions AnyDepth = new() { MaxDepth = int.MaxValue };
 
     private readonly Dictionary<string, object> _values = [];
+
+    /// <summary>What each member adds to the file, so that a change that would make it too large is refused.</summary>
+    private readonly Dictionary<string, int> _memberBytes = [];
+
     private readonly string _path;
+    private long _allMemberBytes;
     private float? _unsavedSeconds;
+
+    /// <summary>Set when a file that cannot be read cannot be kept aside either: it is then not written over.</summary>
+    private bool _isFileKept;
+
+    private bool _hasWarnedOfSize;
 
     public SettingsStore(string folder)
     {
@@ -46,10 +58,18 @@ internal sealed class SettingsStore
                 return;
             }
 
-            _values.Remove(key);
+            var bytes = value is null ? 0 : SettingsText.BytesOf(key, value);
+            var allBytes = _allMemberBytes - _memberBytes.GetValueOrDefault(key) + bytes;
+            if (SettingsText.FileBytes(allBytes) is var fileBytes and > MaxFileBytes && allBytes > _allMemberBytes)
+            {
+                RefuseAsTooLarge(key, fileBytes);
+                return;
+            }
+
+            Remove(key);
             if (value is not null)
             {
-                _values.Add(key, value);
+                Add(key, value, bytes);
             }
 
             _unsavedSeconds ??= 0;
@@ -58,7 +78,7 @@ internal sealed class SettingsStore
 
     public void Clear()
     {
-        _values.Clear();
+        Forget();
         _unsavedSeconds ??= 0;
     }
 
@@ -79,9 +99,23 @@ internal sealed class SettingsStore
         }
 
         _unsavedSeconds = null;
+        if (_isFileKept)
+        {
+            Log.Verbose($"{_path}: is not written over, for it could not be kept aside");
+            return;
+        }
+
+        var bytes = SettingsText.Of(_values.OrderBy(member => member.Key, StringComparer.Ordinal));
+        // Only a file read as it was, whose numbers take more room as the writer spells them, comes here so large.
+        if (bytes.Length > MaxFileBytes)
+        {
+            RefuseAsTooLarge(null, bytes.Length);
+            return;
+        }
+
         try
         {
-            AtomicFile.Write(_path, ToJson());
+            AtomicFile.Write(_path, bytes);
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -89,28 +123,44 @@ internal sealed class SettingsStore
         }
     }
 
-    private ReadOnlySpan<byte> ToJson()
+    private void Add(string key, object value, int bytes)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        _values.Add(key, value);
+        _memberBytes.Add(key, bytes);
+        _allMemberBytes += bytes;
+    }
+
+    private void Forget()
+    {
+        _values.Clear();
+        _memberBytes.Clear();
+        _allMemberBytes = 0;
+    }
+
+    private void Remove(string key)
+    {
+        _values.Remove(key);
+        if (_memberBytes.Remove(key, out var bytes))
         {
-            json.WriteStartObject();
-            foreach (var key in _values.Keys.Order(StringComparer.Ordinal))
-            {
-                if (_values[key] is double number)
-                {
-                    json.WriteNumber(key, number);
-                }
-                else
-                {
-                    json.WriteString(key, (string)_values[key]);
-                }
-            }
-
-            json.WriteEndObject();
+            _allMemberBytes -= bytes;
         }
+    }
 
-        return buffer.WrittenSpan;
+    /// <summary>The first refusal of a run is a warning; a change that is made again and again is not named each time.</summary>
+    private void RefuseAsTooLarge(string? key, long fileBytes)
+    {
+        var line = $"{_path}: {(key is null ? "the settings" : $"a change of {Log.Quote(key)}")} would make the file "
+            + $"{fileBytes} bytes, more than the {MaxFileBytes} that are read at a start; "
+            + "it is not kept and the file stays as it was";
+        if (!_hasWarnedOfSize)
+        {
+            _hasWarnedOfSize = true;
+            Log.Warning(line);
+        }
+        else
+        {
+            Log.Verbose(line);
+        }
     }
 
     /// <summary>
@@ -151,10 +201,10 @@ internal sealed class SettingsStore
                 }
 
                 json.Read();
-                _values.Remove(key);
+                Remove(key);
                 if (Read(ref json) is { } value)
                 {
-                    _values.Add(key, value);
+                    Add(key, value, SettingsText.BytesOf(key, value));
                 }
                 else
                 {
@@ -166,17 +216,19 @@ internal sealed class SettingsStore
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {
-            _values.Clear();
+            Forget();
             KeepAside("cannot be read");
             return;
         }
 
         // Of a key given twice, the last value counts.
-        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote).Concat(unreadableKeys.Distinct());
-        if (string.Join(", ", lost) is { Length: > 0 } named)
+        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote)
+            .Concat(unreadableKeys.Distinct()).ToList();
+        if (lost.Count > 0)
         {
-            Log.Warning($"{_path}: what is under {named} is neither a number nor a text, or its key is no text; "
-                + "it is left out and the other settings are used");
+            var others = lost.Count > NamedKeys ? $" and {lost.Count - NamedKeys} more" : "";
+            Log.Warning($"{_path}: what is under {string.Join(", ", lost.Take(NamedKeys))}{others} is neither a number nor a "
+                + "text, or its key is no text; it is left out and the other settings are used");
         }
     }
 
@@ -227,17 +279,23 @@ internal sealed class SettingsStore
 
     private static double FiniteNumber(double value) => Math.Clamp(value, float.MinValue, float.MaxValue);
 
+    /// <summary>
+    /// A file that cannot be moved may still be written over, as a draft's name can be shorter than a copy's, or the folder
+    /// may let a file be made but not renamed: such a file is kept as it is, and this run's settings are not kept.
+    /// </summary>
     private void KeepAside(string why)
     {
         try
         {
             var aside = AtomicFile.SetAside(_path);
-            Log.Warning($"{_path}: {why}; it is kept as {aside} and the defaults are used");
+            Log.Warning($"{_path}: {why}; it is kept as {aside} (only the newest {AtomicFile.KeptCopies} copies are kept) "
+                + "and the defaults are used");
         }
         catch (Exception error) when (error.IsFileError())
         {
-            // A file that cannot be moved lies in a folder that cannot be written.
-            UserFolder.Report($"{_path}: {why} and cannot be moved; the defaults are used");
+            _isFileKept = true;
+            UserFolder.Report($"{_path}: {why} and cannot be moved ({error.Message}); the defaults are used, and the file is "
+                + "not written over, so this run's settings will not be kept");
         }
     }
 }

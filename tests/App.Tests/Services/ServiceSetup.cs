@@ -78,7 +78,9 @@ public static class ServiceSetup
     /// <summary>Asserts that no secret is in the log or in any file of the user's folder.</summary>
     public static void AssertKeptSecret(this TestApp app, params string[] secrets)
     {
-        var files = Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+        // The lock's file is empty, and the run holds it shut.
+        var files = Directory.GetFiles(app.DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != FolderLock.FileName).Select(File.ReadAllText);
         var written = string.Join('\n', app.Lines.Select(line => line.Text).Concat(files));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
     }
