@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -6,6 +7,9 @@ namespace Ombrix.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    /// <summary>Written after a save, for a watcher to tell of last.</summary>
+    private const string LastFile = "last.tmp";
+
     private readonly TempFolder _data = new();
 
     public void Dispose() => _data.Dispose();
@@ -186,9 +190,10 @@ public sealed class StorageTests : IDisposable
             _data.Write(name.EndsWith('/') ? $"{name}theirs.txt" : name, "left by a killed run");
         }
 
-        var drafts = new List<string>();
+        // Filled on the watcher's thread.
+        var drafts = new ConcurrentQueue<string>();
         using var watcher = new FileSystemWatcher(_data.Path, "*.tmp") { EnableRaisingEvents = true };
-        watcher.Created += (_, created) => drafts.Add(created.Name!);
+        watcher.Created += (_, created) => drafts.Enqueue(created.Name!);
 
         using (var stage = Start(_data.Path))
         {
@@ -200,8 +205,11 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("\"gold\": 5", File.ReadAllText(_data["settings.json"]));
         Assert.All(standing.Where(name => name.EndsWith('/')), name => Assert.True(File.Exists(_data[$"{name}theirs.txt"])));
         Assert.Equal(["settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName));
-        SpinWait.SpinUntil(() => drafts.Count > 0, TimeSpan.FromSeconds(1));
-        Assert.Equal(draft, drafts.Distinct().Single());
+
+        // The watcher tells of files in the order in which they came: once it has told of this one, it has told of every draft.
+        _data.Write(LastFile, "");
+        Assert.True(SpinWait.SpinUntil(() => drafts.Contains(LastFile), Unending.Patience), "The watcher fell silent.");
+        Assert.Equal([draft, LastFile], drafts.Distinct());
     }
 
     [Fact]
