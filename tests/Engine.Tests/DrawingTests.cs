@@ -392,18 +392,22 @@ public sealed class DrawingTests
         Assert.InRange(label.TextRect.Height, 40, 81);
     }
 
-    [Fact]
-    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line()
+    /// <summary>Where lines overlap, or stand closer than one under the other, a new line adds no height.</summary>
+    [Theory]
+    [InlineData(1.25f)]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line_whatever_its_line_spacing(float spacing)
     {
         using var stage = new Stage();
         var label = new SceneObject("Text", stage.Canvas).Add<Label>(made =>
-            (made.Text, made.Wraps) = ("la la la la la la", true));
+            (made.Text, made.Wraps, made.LineSpacing) = ("la la la la la la", true, spacing));
         var line = label.TextRect.Size;
 
         label.Transform.Size = new(line.X * 0.9f, 0);
 
         Assert.InRange(label.TextRect.Width / line.X, 0.4f, 0.5f);
-        Assert.InRange(label.TextRect.Height / line.Y, 1.5f, 2.5f);
+        Assert.Equal(line.Y * (1 + spacing), label.TextRect.Height, tolerance: 0.01f);
     }
 
     [Theory]
