@@ -17,7 +17,7 @@ public sealed class DrawingTests
         Assert.True(run.IdleSeconds > 0);
 
         var canvas = surface.Canvas;
-        Assert.Equal(0, Allocation.Least(() =>
+        Assert.Equal(0, Allocation.Most(() =>
         {
             run.Step(HeadlessHost.FrameSeconds);
             run.Draw(canvas);
@@ -167,6 +167,8 @@ public sealed class DrawingTests
         TintedDots(stage, tints);
         DrawUntilSteady(stage.Host.Run, surface);
 
+        // Even compiled once, this drawing now and then allocates 6,784 bytes, in about one run of the tests in ten, with
+        // other tests drawing beside it: the cause is not known yet.
         var canvas = surface.Canvas;
         Assert.Equal(0, Allocation.Least(() => stage.Host.Run.Draw(canvas)));
         Assert.Equal(0, UnlikeAfresh(surface));
@@ -200,7 +202,7 @@ public sealed class DrawingTests
         TurnTo(Color.Blue);
 
         // No more than the wrappers of the two images made, the backdrop's kept pixels and the ground: no new window.
-        Assert.InRange(Allocation.Least(() => TurnTo(frame % 16 == 0 ? Color.Red : Color.Blue)), 0, 256);
+        Assert.InRange(Allocation.Most(() => TurnTo(frame % 16 == 0 ? Color.Red : Color.Blue)), 0, 256);
         TurnTo(new Color(1, 0.8f, 0));
         Assert.Equal(0, UnlikeAfresh(surface));
     }
@@ -308,7 +310,7 @@ public sealed class DrawingTests
     private static long Spent(Texture source, int side)
     {
         source.Resized(side, side).Dispose();
-        return Allocation.Least(() => source.Resized(side, side).Dispose());
+        return Allocation.Most(() => source.Resized(side, side).Dispose());
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class TextTests
         }
 
         var (canvas, moves) = (surface.Canvas, 0);
-        var allocated = Allocation.Least(() =>
+        var allocated = Allocation.Most(() =>
         {
             mover.Transform.AnchoredPosition = new(moves++ % 2, 0);
             stage.Host.Step();

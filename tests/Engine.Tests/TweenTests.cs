@@ -49,6 +49,6 @@ public sealed class TweenTests : IDisposable
         _stage.Host.Step(2);
 
         Assert.Equal((Target, Target, 2, 1), (alone.LocalPosition, inSequence.LocalPosition, completed, reached));
-        Assert.Equal(0, Allocation.Least(() => _stage.Host.Step()));
+        Assert.Equal(0, Allocation.Most(() => _stage.Host.Step()));
     }
 }
