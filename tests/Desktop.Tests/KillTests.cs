@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Ombrix.Frame;
@@ -64,14 +63,14 @@ public sealed class KillTests(ITestOutputHelper output)
             var pictures = Enumerable.Range(0, Pictures).Select(n => content.Write($"{Place}/{n}.png", original)).ToList();
             var delay = TimeSpan.FromMilliseconds(new Random(LongRun.Seed + kill).NextDouble() * 20);
             using var data = new TempFolder();
-            using var killed = new ManualResetEventSlim();
-            using var watcher = new FileSystemWatcher(content[Place], "*.tmp") { EnableRaisingEvents = true };
             using var program = ChildProcess.Dotnet(
                 "playbox.dll", display: null, ["tools", "--do", "levels", "--content", content.Path, "--data", data.Path]);
-            watcher.Created += (_, _) => KillAfter(program, delay, killed);
+            using var killer = new KillSwitch(program, delay);
+            using var watcher = new FileSystemWatcher(content[Place], "*.tmp") { EnableRaisingEvents = true };
+            watcher.Created += (_, _) => killer.Pull();
 
             // The watcher may hear of a draft only once the program has ended on its own; its pictures must be whole then too.
-            program.WaitUntil("a draft of a picture", () => killed.IsSet || program.HasExited);
+            program.WaitUntil("a draft of a picture", () => killer.IsPulled || program.HasExited);
 
             program.Exit();
             inMidWrite += Directory.GetFiles(content[Place], "*.tmp").Length;
@@ -96,21 +95,6 @@ public sealed class KillTests(ITestOutputHelper output)
         }
 
         return copy;
-    }
-
-    /// <summary>Sleeping is too coarse for a write that takes a millisecond.</summary>
-    private static void KillAfter(ChildProcess program, TimeSpan delay, ManualResetEventSlim killed)
-    {
-        if (!killed.IsSet)
-        {
-            for (var watch = Stopwatch.StartNew(); watch.Elapsed < delay;)
-            {
-                Thread.Yield();
-            }
-
-            killed.Set();
-            program.Kill();
-        }
     }
 
     private static TempFolder ConsentedFolder()
@@ -144,7 +128,7 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         var hasPainting = File.Exists(data[Painting]);
         using var program = ChildProcess.Dotnet("playbox.dll", display, ["--verbose", "--data", data.Path]);
-        using var killed = new ManualResetEventSlim();
+        using var killer = new KillSwitch(program, delay);
         using var watcher = new FileSystemWatcher(Path.GetDirectoryName(data[draft])!, Path.GetFileName(draft));
         watcher.Created += Kill;
         watcher.Changed += Kill;
@@ -169,9 +153,9 @@ public sealed class KillTests(ITestOutputHelper output)
 
         int CountOf(string text) => program.Errors.Count(line => line.Contains(text));
 
-        void WaitUntilKilledOr(string what, Func<bool> condition) => program.WaitUntil(what, () => killed.IsSet || condition());
+        void WaitUntilKilledOr(string what, Func<bool> condition) => program.WaitUntil(what, () => killer.IsPulled || condition());
 
-        void Kill(object sender, FileSystemEventArgs change) => KillAfter(program, delay, killed);
+        void Kill(object sender, FileSystemEventArgs change) => killer.Pull();
     }
 
     /// <summary>Answers the gallery's rows. Looks at a copy, which leaves any recovery to the program's next start.</summary>

@@ -17,7 +17,7 @@ public sealed class DrawingTests
         Assert.True(run.IdleSeconds > 0);
 
         var canvas = surface.Canvas;
-        Assert.Equal(0, Allocation.Least(() =>
+        Assert.Equal(0, Allocation.Most(() =>
         {
             run.Step(HeadlessHost.FrameSeconds);
             run.Draw(canvas);
@@ -167,6 +167,8 @@ public sealed class DrawingTests
         TintedDots(stage, tints);
         DrawUntilSteady(stage.Host.Run, surface);
 
+        // Even compiled once, this drawing now and then allocates some 7 KB, in about one run of the tests in ten or
+        // twenty and only with other tests running beside it: the cause is not known yet.
         var canvas = surface.Canvas;
         Assert.Equal(0, Allocation.Least(() => stage.Host.Run.Draw(canvas)));
         Assert.Equal(0, UnlikeAfresh(surface));
@@ -200,7 +202,7 @@ public sealed class DrawingTests
         TurnTo(Color.Blue);
 
         // No more than the wrappers of the two images made, the backdrop's kept pixels and the ground: no new window.
-        Assert.InRange(Allocation.Least(() => TurnTo(frame % 16 == 0 ? Color.Red : Color.Blue)), 0, 256);
+        Assert.InRange(Allocation.Most(() => TurnTo(frame % 16 == 0 ? Color.Red : Color.Blue)), 0, 256);
         TurnTo(new Color(1, 0.8f, 0));
         Assert.Equal(0, UnlikeAfresh(surface));
     }
@@ -308,7 +310,7 @@ public sealed class DrawingTests
     private static long Spent(Texture source, int side)
     {
         source.Resized(side, side).Dispose();
-        return Allocation.Least(() => source.Resized(side, side).Dispose());
+        return Allocation.Most(() => source.Resized(side, side).Dispose());
     }
 
     [Fact]
@@ -392,18 +394,22 @@ public sealed class DrawingTests
         Assert.InRange(label.TextRect.Height, 40, 81);
     }
 
-    [Fact]
-    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line()
+    /// <summary>Where lines overlap, or stand closer than one under the other, a new line adds no height.</summary>
+    [Theory]
+    [InlineData(1.25f)]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_centred_paragraph_leaves_no_word_alone_on_its_last_line_whatever_its_line_spacing(float spacing)
     {
         using var stage = new Stage();
         var label = new SceneObject("Text", stage.Canvas).Add<Label>(made =>
-            (made.Text, made.Wraps) = ("la la la la la la", true));
+            (made.Text, made.Wraps, made.LineSpacing) = ("la la la la la la", true, spacing));
         var line = label.TextRect.Size;
 
         label.Transform.Size = new(line.X * 0.9f, 0);
 
         Assert.InRange(label.TextRect.Width / line.X, 0.4f, 0.5f);
-        Assert.InRange(label.TextRect.Height / line.Y, 1.5f, 2.5f);
+        Assert.Equal(line.Y * (1 + spacing), label.TextRect.Height, tolerance: 0.01f);
     }
 
     [Theory]

@@ -119,12 +119,13 @@ public sealed class LifeCycleTests : IDisposable
                 Thread.Sleep(5);
                 Android.SendMessage("Inbox", "Hear", "hello");
             });
-            resumedOn = Environment.CurrentManagedThreadId;
+            // Written on another thread where the fault is, and read meanwhile.
+            Volatile.Write(ref resumedOn, Environment.CurrentManagedThreadId);
         }
 
         _stage.Host.Step();
         Work().Forget();
-        _stage.Host.WaitUntil(() => resumedOn != 0).Step();
+        _stage.Host.WaitUntil(() => Volatile.Read(ref resumedOn) != 0).Step();
 
         Assert.Equal(main, resumedOn);
         Assert.Contains("Inbox hello", Probe.Journal);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -8,6 +9,9 @@ public sealed class StorageTests : IDisposable
 {
     /// <summary>The largest settings file that a start reads.</summary>
     private const int ReadLimit = 4 << 20;
+
+    /// <summary>Written after a save, for a watcher to tell of last.</summary>
+    private const string LastFile = "last.tmp";
 
     private readonly TempFolder _data = new();
 
@@ -339,9 +343,10 @@ public sealed class StorageTests : IDisposable
             _data.Write(name.EndsWith('/') ? $"{name}theirs.txt" : name, "left by a killed run");
         }
 
-        var drafts = new List<string>();
+        // Filled on the watcher's thread.
+        var drafts = new ConcurrentQueue<string>();
         using var watcher = new FileSystemWatcher(_data.Path, "*.tmp") { EnableRaisingEvents = true };
-        watcher.Created += (_, created) => drafts.Add(created.Name!);
+        watcher.Created += (_, created) => drafts.Enqueue(created.Name!);
 
         using (var stage = Start(_data.Path))
         {
@@ -353,8 +358,11 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
         Assert.All(standing.Where(name => name.EndsWith('/')), name => Assert.True(File.Exists(_data[$"{name}theirs.txt"])));
         Assert.Equal([FolderLock.FileName, "settings.json"], Directory.GetFiles(_data.Path).Select(Path.GetFileName).Order());
-        SpinWait.SpinUntil(() => drafts.Count > 0, TimeSpan.FromSeconds(1));
-        Assert.Equal(draft, drafts.Distinct().Single());
+
+        // The watcher tells of files in the order in which they came: once it has told of this one, it has told of every draft.
+        _data.Write(LastFile, "");
+        Assert.True(SpinWait.SpinUntil(() => drafts.Contains(LastFile), Unending.Patience), "The watcher fell silent.");
+        Assert.Equal([draft, LastFile], drafts.Distinct());
     }
 
     [Fact]

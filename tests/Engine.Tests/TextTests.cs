@@ -4,9 +4,6 @@ namespace Ombrix.Engine.Tests;
 
 public sealed class TextTests
 {
-    /// <summary>A frame that has not ended by then never will; a slow machine needs well under a second for each case.</summary>
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     private static readonly Color Ground = Color.Blue;
 
     public static TheoryData<string> Numbers =>
@@ -38,11 +35,7 @@ public sealed class TextTests
             _ => label => label.Text = string.Concat(Enumerable.Repeat("Ab cd, 好的! ", 100_000)),
         };
 
-        // On a thread of its own, so that a frame that never ends fails the test instead of hanging the run.
-        var (drawn, allocated) = (-1, -1L);
-        var frames = new Thread(() => (drawn, allocated) = Draw(make)) { IsBackground = true };
-        frames.Start();
-        Assert.True(frames.Join(Patience), $"A label with {numbers} did not end its frame.");
+        var (drawn, allocated) = Unending.Guard($"A frame with a label of {numbers}", () => Draw(make));
 
         Assert.Equal(0, allocated);
 
@@ -78,7 +71,7 @@ public sealed class TextTests
         }
 
         var (canvas, moves) = (surface.Canvas, 0);
-        var allocated = Allocation.Least(() =>
+        var allocated = Allocation.Most(() =>
         {
             mover.Transform.AnchoredPosition = new(moves++ % 2, 0);
             stage.Host.Step();

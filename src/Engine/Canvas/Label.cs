@@ -23,6 +23,12 @@ public sealed partial class Label : Visual
     /// <summary>Steps of <see cref="ShrinkStep"/> down to about 0.3 of the font size, the smallest that is still read.</summary>
     private const int MostShrinkSteps = 17;
 
+    /// <summary>
+    /// Steps of <see cref="ShrinkStep"/> down to about 0.3 of a paragraph's width: lines broken where they would overflow
+    /// never fit into a third of their width without another line.
+    /// </summary>
+    private const int MostNarrowingSteps = 17;
+
     private (string, float, TextAlignment, bool, bool, bool, float, Vector2) _layoutKey;
     private TextLayout? _layout;
 
@@ -129,12 +135,16 @@ public sealed partial class Label : Visual
     }
 
     /// <summary>Narrows a paragraph for as long as that adds no line, so that no word is left alone on the last.</summary>
+    /// <remarks>
+    /// Lines are counted, for their height grows with their number only where they stand apart. Counted in steps too, so
+    /// that the loop ends on a width that is not a number, which no comparison ends.
+    /// </remarks>
     private TextLayout WithEvenLines(TextLayout layout, string text)
     {
-        while (true)
+        for (var step = 0; step < MostNarrowingSteps; step++)
         {
             var narrower = new TextLayout(text, layout.FontSize, layout.Size.X * ShrinkStep, LineSpacing, Across);
-            if (narrower.Size.Y > layout.Size.Y || narrower.Size.X >= layout.Size.X || narrower.SplitsAWord)
+            if (narrower.LineCount > layout.LineCount || narrower.Size.X >= layout.Size.X || narrower.SplitsAWord)
             {
                 narrower.Dispose();
                 return layout;
@@ -143,5 +153,7 @@ public sealed partial class Label : Visual
             layout.Dispose();
             layout = narrower;
         }
+
+        return layout;
     }
 }

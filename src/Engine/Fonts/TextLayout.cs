@@ -40,6 +40,9 @@ internal sealed class TextLayout : IDisposable
     public float FontSize { get; }
     public Vector2 Size { get; }
 
+    /// <summary>None for text that cannot be drawn.</summary>
+    public int LineCount => _lines.Count;
+
     /// <summary>Whether a word was longer than a line and had to be cut.</summary>
     public bool SplitsAWord { get; private set; }
 

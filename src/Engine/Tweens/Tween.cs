@@ -22,7 +22,7 @@ public class Tween : ITicker
     /// <param name="begin">Runs when the animation begins, and answers the step that shows a share of the way.</param>
     internal Tween(SceneObject owner, float seconds, Func<Action<float>>? begin)
     {
-        (Owner, Seconds, _begin) = (owner, seconds, begin);
+        (Owner, Seconds, _begin) = (owner, Lasting(seconds), begin);
         owner.Run.Scheduler.Add(this);
     }
 
@@ -47,7 +47,7 @@ public class Tween : ITicker
     /// <summary>The default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Ease ease) => With(ref _ease, ease);
 
-    public Tween SetDelay(float seconds) => With(ref _delay, seconds);
+    public Tween SetDelay(float seconds) => With(ref _delay, Lasting(seconds));
 
     /// <summary>
     /// Plays several rounds, or <see cref="Forever"/>; with <paramref name="turnBack"/> every second one backwards.
@@ -103,6 +103,12 @@ public class Tween : ITicker
             _onComplete?.Invoke();
         }
     }
+
+    /// <summary>
+    /// A time that is not a finite number of seconds, or less than none, counts as none: it is over at once, where it would
+    /// otherwise never be over and show values that are not numbers.
+    /// </summary>
+    private protected static float Lasting(float seconds) => float.IsFinite(seconds) && seconds > 0 ? seconds : 0;
 
     private protected virtual void Show(float share) => (_apply ??= _begin!())(_ease.At(share));
 

@@ -22,6 +22,7 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence Insert(float start, Tween step)
     {
+        start = Lasting(start);
         step.IsInSequence = true;
         _steps.Add((start, step));
         Seconds = Math.Max(Seconds, start + step.TotalSeconds);

@@ -148,7 +148,7 @@ public class SceneTests
     public void An_idle_scene_allocates_nothing_and_lets_the_host_sleep()
     {
         using var app = TestApp.Blank().Settle();
-        Assert.Equal(0, Allocation.Least(() => app.Step(60)));
+        Assert.Equal(0, Allocation.Most(() => app.Step(60)));
         Assert.True(app.Host.Run.IdleSeconds > 0);
     }
 

@@ -7,6 +7,8 @@ public sealed class ChannelStartTests
     /// <summary>Outlasts the health notice that some channels begin with.</summary>
     private const float StartSeconds = 3;
 
+    private static readonly TimeSpan ShortPatience = TimeSpan.FromSeconds(2);
+
     // Without servers the review counts as over at once, but on "huawei"; the first version on "oppo" has no ads at all.
     [Theory]
     [InlineData("xiaomi", true, true, "interstitial xiaomi")]
@@ -51,21 +53,26 @@ public sealed class ChannelStartTests
     }
 
     [Fact]
-    public void No_server_holds_the_start_up_for_more_than_ten_seconds()
+    public void A_server_that_never_answers_holds_the_start_up_only_for_the_patience_of_the_requests()
     {
-        // The publishing API is the slowest road: two requests, one after the other, before the home may show.
+        // The publishing API is the slowest road: two requests, one after the other, before the home may show. Neither is
+        // ever answered, so only the client giving up on each lets the home show. Its patience is cut short to keep this
+        // quick, far below what a test waits for in real time.
         using var server = new LoopbackServer();
         var stalls = new LoopbackAnswer("{}") { StallsAfter = 1 };
         server.Serve("/api/oauth2/v1/token", stalls);
         server.Serve("/api/publish/v2/app-info", stalls);
-        using var app = TestApp.Boot(OnAndroid("huawei").WithHosts(server, Host.HuaweiApi));
-        app.WaitUntil(() => server.Requests.Count > 0);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var setup = OnAndroid("huawei").WithHosts(server, Host.HuaweiApi) with
+        {
+            Verbose = true,
+            Adjust = run => run with { BeforeFirstScene = run.BeforeFirstScene + (() => WebClient.main.Patience = ShortPatience) },
+        };
+        using var app = TestApp.Boot(setup);
 
         app.WaitUntil(app.Shows<UIHomeBase>);
 
-        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 10);
         Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(2, app.Lines.Count(line => line.Text.StartsWith("No answer from") && line.Text.EndsWith("CanceledException")));
         Assert.False(AppVersion.appCheckHasFinished);
     }
 

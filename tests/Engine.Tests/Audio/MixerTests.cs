@@ -54,7 +54,7 @@ public class MixerTests
 
         var mix = _mixer.Take(0.1);
 
-        Assert.Equal(0, Allocation.Least(() => _mixer.Mix(mix)));
+        Assert.Equal(0, Allocation.Most(() => _mixer.Mix(mix)));
         Assert.Equal(0.3, mix.Level(200), tolerance: 0.01);
         Assert.Equal(0.01 * (Mixer.MaxVoices - 1), mix.Level(900), tolerance: 0.005);
     }

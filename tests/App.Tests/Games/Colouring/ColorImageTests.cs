@@ -74,10 +74,11 @@ public class ColorImageTests
     }
 
     [Fact]
-    public void A_winding_passage_one_texel_wide_is_painted_to_its_end_in_time_linear_in_its_length()
+    public void A_winding_passage_one_texel_wide_is_painted_to_its_end()
     {
         // Walls in every odd column, each open at the top or the bottom in turn: a path of about 500,000 texels,
-        // every row of it a run of one. A fill that compares each new seed with all earlier ones never ends here.
+        // every row of it a run of one. A fill that compares each new seed with all earlier ones takes many minutes here,
+        // against half a second alone and a few seconds on a loaded machine.
         const int Side = 1024;
         var image = new ColorImage(new Texture(Side, Side));
         bool IsWall(int x, int y) => x % 2 == 1 && y != (x % 4 == 1 ? Side - 1 : 0);
@@ -89,14 +90,11 @@ public class ColorImageTests
             }
         }
 
-        var time = System.Diagnostics.Stopwatch.StartNew();
-        image.RunFillColor(Vector2.Zero, Color.Red, Color.Black);
-        time.Stop();
+        Unending.Guard("The fill of a winding passage", () => image.RunFillColor(Vector2.Zero, Color.Red, Color.Black));
 
         var unpainted = Enumerable.Range(0, Side * Side)
             .Count(i => !IsWall(i % Side, i / Side) && image.GetImageColor(new(i % Side, i / Side)) != Color.Red);
         Assert.Equal((0, new Rect(0, 0, Side, Side)), (unpainted, image.fillRect));
-        Assert.InRange(time.Elapsed.TotalSeconds, 0, 5);
     }
 
     [Fact]
