@@ -29,8 +29,15 @@ public class DBBase
 
     private const string NewestFirst = $"order by {KEY_addtime} desc";
 
-    /// <summary>The id of the rows by which a table is tried; they are never kept.</summary>
-    private const string TrialId = "trial row ";
+    /// <summary>How soon changes that found the file held by another program are tried again.</summary>
+    private const float RetryAfterSeconds = 0.5f;
+
+    /// <summary>The changes that found the file held by another program, in the order in which they were asked for.</summary>
+    private readonly Queue<Action> waiting = new();
+
+    private string[]? tableColumns;
+    private bool tableReady, retryAsked;
+    private int openings, nesting;
 
     public static string strSaveWordShotDir => $"{Run.Current.Options.CacheFolder}/SaveItem";
 
@@ -45,6 +52,12 @@ public class DBBase
     public bool isNeedCopyFromAsset { get; set; }
 
     public int colLength { get; private set; }
+
+    /// <summary>
+    /// Whether the last operation found the file held by another program (a second run, a backup, a sync tool). Its answer
+    /// was then what is known without the file, and what it was to change waits.
+    /// </summary>
+    public bool isBusy { get; private set; }
 
     /// <summary>Where the file lies; on Android only its name, for the Android side chooses the folder.</summary>
     public string dbFilePath
@@ -93,29 +106,13 @@ public class DBBase
     /// <summary>
     /// Creates the table unless it exists. A table of other columns, left by another program, a hand edit or a damaged
     /// copy, would refuse every row, since rows go in by position; so would one that only looks right, as a view, a
-    /// trigger or a constraint may. Such a database is set aside as a damaged one, once: the one that replaces it holds
-    /// the table as made here.
+    /// trigger or a constraint may. Such a database is set aside once, where a real row first meets the refusal: the one
+    /// that replaces it holds the table as made here, with the rows that could still be read.
     /// </summary>
     public void CreateTable(string[] columns)
     {
-        colLength = columns.Length;
-        var types = Array.ConvertAll(columns, _ => "text");
-        using var open = Open();
-        if (dbTool.IsExitTable(TABLE_NAME)
-            && !dbTool.ColumnsOf(TABLE_NAME).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase))
-        {
-            dbTool.StartAnew($"its table {TABLE_NAME} has other columns than {string.Join(", ", columns)}");
-        }
-
-        if (dbTool.Refusal(TrialOf(columns, types)) is { } refusal)
-        {
-            dbTool.StartAnew($"its table {TABLE_NAME} refuses a row ({refusal})");
-        }
-
-        if (!dbTool.IsExitTable(TABLE_NAME))
-        {
-            dbTool.CreateTable(TABLE_NAME, columns, types);
-        }
+        (colLength, tableColumns, tableReady) = (columns.Length, columns, false);
+        Answer(() => true, unknown: false);
     }
 
     public virtual void AddItem(DBItemInfo info) => AddRow(info.id);
@@ -123,17 +120,9 @@ public class DBBase
     /// <summary>Fills a record from the row on which a result stands.</summary>
     public virtual void ReadInfo(DBItemInfo info, SqlInfo infosql) => info.id = dbTool.GetString(infosql, KEY_id);
 
-    public void DeleteItem(DBItemInfo info)
-    {
-        using var open = Open();
-        dbTool.ExecSQL(SqlText.Delete(TABLE_NAME, [KEY_id], [info.id]));
-    }
+    public void DeleteItem(DBItemInfo info) => Write(() => dbTool.ExecSQL(SqlText.Delete(TABLE_NAME, [KEY_id], [info.id])));
 
-    public void ClearDB()
-    {
-        using var open = Open();
-        dbTool.DeleteContents(TABLE_NAME);
-    }
+    public void ClearDB() => Write(() => dbTool.DeleteContents(TABLE_NAME));
 
     public bool IsItemExist(DBItemInfo info)
     {
@@ -146,11 +135,10 @@ public class DBBase
         return count > 0;
     }
 
-    public bool DBEmpty()
-    {
-        using var open = Open();
-        return !dbTool.MoveToNext(dbTool.ExecuteQuery($"select id from {TABLE_NAME} {NewestFirst}", isStep: false));
-    }
+    /// <summary>True also while another program holds the file, for then no row is known.</summary>
+    public bool DBEmpty() => Answer(
+        () => !dbTool.MoveToNext(dbTool.ExecuteQuery($"select id from {TABLE_NAME} {NewestFirst}", isStep: false)),
+        unknown: true);
 
     /// <summary>Every record, newest first.</summary>
     public List<DBItemInfo> GetAllItem()
@@ -194,8 +182,8 @@ public class DBBase
     protected void AddRow(params string[] first)
     {
         var unused = Enumerable.Repeat("", colLength - first.Length - 2);
-        using var open = Open();
-        dbTool.InsertInto(TABLE_NAME, [.. first, .. unused, .. DateAndTimeNow()]);
+        string[] row = [.. first, .. unused, .. DateAndTimeNow()];
+        Write(() => dbTool.InsertInto(TABLE_NAME, row));
     }
 
     /// <summary>The values of the columns "date" and "addtime" for this moment.</summary>
@@ -209,48 +197,209 @@ public class DBBase
         return [date, (time.Ticks / TimeSpan.TicksPerMillisecond).ToString(CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>Opens the database until the result is disposed of.</summary>
+    /// <summary>Opens the database until the result is disposed of; inside another such scope, the same opening serves.</summary>
     protected OpenScope Open()
     {
-        OpenDB();
+        if (openings++ == 0)
+        {
+            OpenDB();
+        }
+
         return new OpenScope(this);
     }
 
     /// <summary>
-    /// What the table has to take: its making when it is missing, then two rows as <see cref="AddRow"/> writes them, of one
-    /// day and one moment, a change to one of them and the delete of both.
+    /// Answers a question of the table; while another program holds the file, <paramref name="unknown"/>. A question asked
+    /// within another operation is part of it.
     /// </summary>
-    private List<string> TrialOf(string[] columns, string[] types)
+    protected T Answer<T>(Func<T> read, T unknown) => Attempt(read, whenBusy: () => unknown, whenRefused: unknown);
+
+    /// <summary>
+    /// Changes the table. While another program holds the file the change waits, and is made before anything else is
+    /// asked of the table, or on a later frame, in the order in which the changes were asked for. A change within another
+    /// operation is part of it.
+    /// </summary>
+    protected void Write(Action write) => Attempt(
+        () =>
+        {
+            write();
+            return true;
+        },
+        whenBusy: () =>
+        {
+            waiting.Enqueue(write);
+            return false;
+        },
+        whenRefused: false);
+
+    private T Attempt<T>(Func<T> work, Func<T> whenBusy, T whenRefused)
     {
-        string[] first = [TrialId + 1, .. Enumerable.Repeat("", colLength - 3), .. DateAndTimeNow()];
-        string[] second = [TrialId + 2, .. first[1..]];
-        List<string> trial = dbTool.IsExitTable(TABLE_NAME) ? [] : [SqlText.CreateTable(TABLE_NAME, columns, types)];
-        return
-        [
-            .. trial,
-            SqlText.Insert(TABLE_NAME, first),
-            SqlText.Insert(TABLE_NAME, second),
-            SqlText.Update(TABLE_NAME, columns, first, KEY_id, first[0]),
-            SqlText.Delete(TABLE_NAME, [KEY_id, KEY_id], [first[0], second[0]]),
-        ];
+        if (nesting > 0)
+        {
+            return work();
+        }
+
+        nesting++;
+        try
+        {
+            WriteWaiting();
+            var result = Mended(work);
+            isBusy = false;
+            return result;
+        }
+        catch (DatabaseBusyException)
+        {
+            isBusy = true;
+            RetryLater();
+            return whenBusy();
+        }
+        catch (ShapeRefusalException refusal)
+        {
+            Log.Warning($"{dbFilePath}: {refusal.Message}");
+            return whenRefused;
+        }
+        finally
+        {
+            nesting--;
+        }
+    }
+
+    /// <summary>The changes that waited for the file; one that is refused even by a table made anew is given up.</summary>
+    private void WriteWaiting()
+    {
+        while (waiting.TryPeek(out var write))
+        {
+            try
+            {
+                Mended(() =>
+                {
+                    write();
+                    return true;
+                });
+            }
+            catch (ShapeRefusalException refusal)
+            {
+                Log.Warning($"{dbFilePath}: {refusal.Message}");
+            }
+
+            waiting.Dequeue();
+        }
+    }
+
+    /// <summary>Does the work on a table that is there; one whose shape refuses the work is rebuilt, once, and the work done again.</summary>
+    private T Mended<T>(Func<T> work)
+    {
+        using var open = Open();
+        try
+        {
+            MakeTable();
+            return work();
+        }
+        catch (ShapeRefusalException refusal)
+        {
+            Rebuild($"refuses a row ({refusal.Message})");
+            return work();
+        }
+    }
+
+    /// <summary>Makes the table when it is missing; one of other columns is rebuilt at once.</summary>
+    private void MakeTable()
+    {
+        if (tableReady || tableColumns is not { } columns)
+        {
+            return;
+        }
+
+        if (!dbTool.IsExitTable(TABLE_NAME))
+        {
+            dbTool.CreateTable(TABLE_NAME, columns, TypesOf(columns));
+        }
+        else if (!dbTool.ColumnsOf(TABLE_NAME).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase))
+        {
+            Rebuild($"has other columns than {string.Join(", ", columns)}");
+        }
+
+        tableReady = true;
+    }
+
+    /// <summary>
+    /// Sets the database aside and makes the table anew in an empty one, with the rows that could be read by their
+    /// columns' names. A table that is only missing, as after another program dropped it, is made where it was.
+    /// </summary>
+    private void Rebuild(string why)
+    {
+        var columns = tableColumns ?? [];
+        if (!dbTool.IsExitTable(TABLE_NAME) && Refused(() => dbTool.CreateTable(TABLE_NAME, columns, TypesOf(columns))) is null)
+        {
+            return;
+        }
+
+        // Rows that this app wrote hold text; a table that turns its ids into numbers holds none of them.
+        List<string[]> rows = [];
+        Refused(() => rows = dbTool.ReadRows(
+            $"select {string.Join(", ", columns)} from {TABLE_NAME} where typeof({KEY_id}) = 'text'",
+            row => Array.ConvertAll(columns, column => dbTool.GetString(row, column))));
+        dbTool.StartAnew($"its table {TABLE_NAME} {why}");
+        dbTool.CreateTable(TABLE_NAME, columns, TypesOf(columns));
+        rows.ForEach(row => dbTool.InsertInto(TABLE_NAME, row));
+        tableReady = true;
+    }
+
+    /// <summary>Does the work; answers why the tables' shape refused it, or null.</summary>
+    private static string? Refused(Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (ShapeRefusalException refusal)
+        {
+            return refusal.Message;
+        }
+    }
+
+    private static string[] TypesOf(string[] columns) => Array.ConvertAll(columns, _ => "text");
+
+    /// <summary>Tries the waiting changes again a little later, while nothing else asks for the table.</summary>
+    private void RetryLater()
+    {
+        if (retryAsked)
+        {
+            return;
+        }
+
+        retryAsked = true;
+        Clock.Delay(RetryAfterSeconds, () =>
+        {
+            retryAsked = false;
+            if (waiting.Count > 0 || !tableReady)
+            {
+                Answer(() => true, unknown: false);
+            }
+        });
     }
 
     private List<DBItemInfo> GetItemsWithId(string id) =>
         Read($"select * from {TABLE_NAME} where {SqlText.Is(KEY_id, id)}", ReadInfo);
 
-    private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill)
-    {
-        using var open = Open();
-        return dbTool.ReadRows(query, row =>
+    private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill) => Answer(
+        () => dbTool.ReadRows(query, row =>
         {
             var item = new DBItemInfo();
             fill(item, row);
             return item;
-        });
-    }
+        }),
+        unknown: []);
 
     protected readonly struct OpenScope(DBBase store) : IDisposable
     {
-        public void Dispose() => store.CloseDB();
+        public void Dispose()
+        {
+            if (--store.openings == 0)
+            {
+                store.CloseDB();
+            }
+        }
     }
 }
