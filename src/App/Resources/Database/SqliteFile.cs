@@ -54,6 +54,7 @@ public sealed class SqliteFile : IDisposable
         {
             FileUtil.CreateDirByFilePath(path);
             SetAsideWhatIsNoFile(path);
+            TakeOwnCopies(path);
             // A pooled connection would keep the file open after it is closed.
             connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             connection.Open();
@@ -188,6 +189,20 @@ public sealed class SqliteFile : IDisposable
                     ? $"{path}: is {kind}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {kind}, not a file of its database; it is kept as {aside}");
             }
+        }
+    }
+
+    /// <summary>
+    /// Gives the database, and each file that SQLite keeps beside it, a file of its own where it shares one with another
+    /// name, as in a backup made of hard links: SQLite writes into the file in place, and would change the other too.
+    /// The copy is written beside and renamed over the name, which leaves the other name's file as it was.
+    /// </summary>
+    private static void TakeOwnCopies(string path)
+    {
+        foreach (var name in Companions.Select(ending => path + ending).Where(name => FileLinks.CountOf(name) > 1))
+        {
+            Log.Verbose($"{name}: has other names; it is copied to a file of its own");
+            AtomicFile.Write(name, File.ReadAllBytes(name));
         }
     }
 
