@@ -179,6 +179,35 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
+    /// <summary>Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave.</summary>
+    [Theory]
+    [InlineData("empty", true)]
+    [InlineData("cut short", true)]
+    [InlineData("text", true)]
+    [InlineData("cut short", false)]
+    public void A_painting_that_is_no_picture_shows_no_card_and_keeps_its_row(string damage, bool hasRow)
+    {
+        using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var file = DBColor.SavePathOf("Chick");
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "empty" => [],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            _ => "not a picture"u8.ToArray(),
+        });
+        if (!hasRow)
+        {
+            DBColor.main.DeleteItem(new() { id = "Chick" });
+        }
+
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
+
+        Assert.Equal(hasRow ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.Contains("Chick.png", Assert.Single(app.Warnings));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2000)]

@@ -17,6 +17,8 @@ public sealed class DBColor : DBBase
     /// <summary>The paintings whose rows wait for the file to be free.</summary>
     private readonly HashSet<string> adopting = [];
 
+    private readonly PaintingCheck paintings = new();
+
     public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
 
     /// <summary>Where a picture's painting is kept; empty for an id that would lead out of the folder.</summary>
@@ -68,16 +70,22 @@ public sealed class DBColor : DBBase
     /// Every painting once, newest first: the rows, and the paintings whose files have none, as after a damaged database
     /// was set aside. Those get rows dated by their files, and are listed even when the rows cannot be written. Of two
     /// rows for one picture, as a hand edit or an older copy may leave, the newer counts. A row whose painting is
-    /// nowhere, as one whose delete the list refused, is not listed: it would be an empty card. While another program
-    /// holds the table, the paintings are listed by their files alone, and <see cref="DBBase.isBusy"/> says so.
+    /// nowhere, as one whose delete the list refused, or whose file is no picture, is not listed: it would be an empty
+    /// card; its row stays, and a painting saved again over the file shows. While another program holds the table, the
+    /// paintings are listed by their files alone, and <see cref="DBBase.isBusy"/> says so.
     /// </summary>
     public List<DBItemInfo> GetAllPaintings()
     {
         var rows = GetAllItem().DistinctBy(row => row.id).ToList();
         var byFilesAlone = isBusy;
         var known = rows.Select(row => row.id).ToHashSet();
-        rows.RemoveAll(row => !File.Exists(row.filesave));
-        List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(id => byFilesAlone ? Dated(id) : Adopt(id))];
+        rows.RemoveAll(row => !paintings.CanShow(row.filesave));
+        List<DBItemInfo> found =
+        [
+            .. from id in PaintingIds()
+               where !known.Contains(id) && paintings.CanShow(SavePathOf(id))
+               select byFilesAlone ? Dated(id) : Adopt(id),
+        ];
 
         // The table's own order: by the text of the time.
         return found.Count == 0
