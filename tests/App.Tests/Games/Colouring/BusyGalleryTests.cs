@@ -35,14 +35,17 @@ public class BusyGalleryTests
         Assert.Equal(["Chick", "Whale"], Shown(app).Order());
         app.TapCell(Shown(app).IndexOf("Whale")).Tap("BtnDelete").Tap("BtnBack").Tap("BtnGallery");
         Assert.Equal(["Chick"], Shown(app));
-        app.Wait(3);
+        app.Wait(3).Tap("BtnBack");
 
+        // Nothing on the picture list asks for the table: what waited is written all the same.
         other.Run("COMMIT");
         app.Wait(1);
+        var rows = other.Run("SELECT id, pic FROM table_color")!;
 
-        Assert.Equal(["Chick"], Shown(app));
-        var row = Assert.Single(DBColor.main.GetAllItem());
-        Assert.Equal(("Chick", LevelParseFillColor.main.GetImagePath("Chick")), (row.id, row.pic));
+        Assert.True(rows.Step());
+        Assert.Equal(("Chick", LevelParseFillColor.main.GetImagePath("Chick")), (rows.TextAt(0), rows.TextAt(1)));
+        Assert.False(rows.Step());
+        Assert.Equal(["Chick"], Shown(app.Tap("BtnGallery")));
         Assert.Empty(Directory.GetFiles(cache, "*.unreadable-*"));
         Assert.Empty(app.Warnings);
     }

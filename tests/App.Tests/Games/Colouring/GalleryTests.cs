@@ -132,6 +132,7 @@ public class GalleryTests
         Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
         Assert.Equal(["Chick", "Whale"], Shown(app.Restart().Tap("BtnFillColor").Tap("BtnGallery")).Order());
         Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.NotEmpty(DBColor.main.GetItemById("Whale").pic);
         Assert.Empty(app.Warnings);
     }
 
@@ -206,6 +207,10 @@ public class GalleryTests
 
         Assert.Equal(hasRow ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
         Assert.Contains("Chick.png", Assert.Single(app.Warnings));
+
+        app.Machine.Now += TimeSpan.FromSeconds(1);
+        app.Tap("BtnBack").TapCell(1).Tap("BtnContinue").Tap("BtnTools").Save().Tap("BtnBack");
+        Assert.Equal(["Chick", "Whale"], Shown(app.Tap("BtnGallery")));
     }
 
     [Theory]
