@@ -10,7 +10,7 @@ public partial class DBBase
     /// <summary>How soon changes that found the file held by another program are tried again.</summary>
     private const float RetryAfterSeconds = 0.5f;
 
-    /// <summary>The changes that found the file held by another program, in the order in which they were asked for.</summary>
+    /// <summary>The changes that found the file held by another program, in the order in which they were asked.</summary>
     private readonly Queue<Action> waiting = new();
 
     private string[]? tableColumns;
@@ -101,7 +101,9 @@ public partial class DBBase
         }
     }
 
-    /// <summary>Does the work on a table that is there; one whose shape refuses the work is rebuilt, once, and the work done again.</summary>
+    /// <summary>
+    /// Does the work on a table that is there; one whose shape refuses the work is rebuilt, once, and the work done again.
+    /// </summary>
     private T Mended<T>(Func<T> work)
     {
         using var open = Open();
@@ -144,7 +146,8 @@ public partial class DBBase
     private void Rebuild(string why)
     {
         var columns = tableColumns ?? [];
-        if (!dbTool.IsExitTable(TABLE_NAME) && Refused(() => dbTool.CreateTable(TABLE_NAME, columns, TypesOf(columns))) is null)
+        var types = TypesOf(columns);
+        if (!dbTool.IsExitTable(TABLE_NAME) && Refused(() => dbTool.CreateTable(TABLE_NAME, columns, types)) is null)
         {
             return;
         }
@@ -155,7 +158,7 @@ public partial class DBBase
             $"select {string.Join(", ", columns)} from {TABLE_NAME} where typeof({KEY_id}) = 'text'",
             row => Array.ConvertAll(columns, column => dbTool.GetString(row, column))));
         dbTool.StartAnew($"its table {TABLE_NAME} {why}");
-        dbTool.CreateTable(TABLE_NAME, columns, TypesOf(columns));
+        dbTool.CreateTable(TABLE_NAME, columns, types);
         rows.ForEach(row => dbTool.InsertInto(TABLE_NAME, row));
         tableReady = true;
     }

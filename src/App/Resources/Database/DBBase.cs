@@ -184,7 +184,9 @@ public partial class DBBase
         return [date, (time.Ticks / TimeSpan.TicksPerMillisecond).ToString(CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>Opens the database until the result is disposed of; inside another such scope, the same opening serves.</summary>
+    /// <summary>
+    /// Opens the database until the result is disposed of; inside another such scope, the same opening serves.
+    /// </summary>
     protected OpenScope Open()
     {
         if (openings++ == 0)

@@ -3,7 +3,10 @@ using SQLitePCL;
 
 namespace Ombrix.Resources;
 
-/// <summary>One SQLite database file. A statement that fails is logged, or left to the caller, and gives no rows; nothing here throws.</summary>
+/// <summary>
+/// One SQLite database file. A statement that fails is logged, or left to the caller, and gives no rows; nothing here
+/// throws.
+/// </summary>
 public sealed class SqliteFile : IDisposable
 {
     private const int SqlError = 1, BusyError = 5, LockedError = 6, ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14,

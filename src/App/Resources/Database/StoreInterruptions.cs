@@ -5,5 +5,7 @@ namespace Ombrix.Resources;
 /// </summary>
 internal sealed class DatabaseBusyException() : Exception("the database is held by another program");
 
-/// <summary>The shape of the tables refused a statement: a view, a constraint, a trigger, a column's type or a taken name.</summary>
+/// <summary>
+/// The shape of the tables refused a statement: a view, a constraint, a trigger, a column's type or a name that is taken.
+/// </summary>
 internal sealed class ShapeRefusalException(string why) : Exception(why);

@@ -23,7 +23,9 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 
     private List<DBItemInfo> listItem = [];
 
-    /// <summary>While another program holds the table, the list shows what the files say and is read again a little later.</summary>
+    /// <summary>
+    /// While another program holds the table, the list shows what the files say and is read again a little later.
+    /// </summary>
     public void UpdateList()
     {
         CancelDelay(UpdateList);
