@@ -153,6 +153,45 @@ public class DatabaseTests
         Assert.Equal(before, Elsewhere());
     }
 
+    /// <summary>
+    /// A backup made of hard links gives the database, or a file that SQLite keeps beside it, a second name: SQLite writes
+    /// in place, into the backup as well.
+    /// </summary>
+    [Theory]
+    [InlineData("Test.db", "DELETE")]
+    [InlineData("Test.db-journal", "DELETE")]
+    [InlineData("Test.db", "WAL")]
+    public void A_database_file_with_another_name_gets_one_of_its_own_before_it_is_written(string name, string journal)
+    {
+        using var app = TestApp.Blank();
+        using var backup = new TempFolder();
+        OpenStore().AddItem(new() { id = "kept" });
+        var file = $"{app.DataFolder}/cache/{name}";
+        var other = new SqliteFile();
+        other.Open($"{app.DataFolder}/cache/Test.db");
+        other.Run($"PRAGMA journal_mode={journal}");
+        other.Run("PRAGMA wal_autocheckpoint=0");
+        other.Run("INSERT INTO table_items (id) VALUES ('kept too')");
+
+        // What a run that was killed leaves: a log of changes, or an empty journal, into which SQLite writes the next.
+        var left = File.Exists(file) ? File.ReadAllBytes(file) : [];
+        other.Dispose();
+        if (!File.Exists(file))
+        {
+            File.WriteAllBytes(file, left);
+        }
+
+        Process.Start("ln", [file, backup["linked"]]).WaitForExit();
+        var before = File.ReadAllBytes(backup["linked"]);
+
+        OpenStore().AddItem(new() { id = "a" });
+
+        Assert.Equal(before, File.ReadAllBytes(backup["linked"]));
+        Assert.Equal(1, FileLinks.CountOf(backup["linked"]));
+        Assert.Equal(["a", "kept", "kept too"], OpenStore().GetAllItem().Select(item => item.id).Order());
+        Assert.Empty(app.Warnings);
+    }
+
     [Theory, MemberData(nameof(BackEnds))]
     public void A_prepared_database_is_copied_only_while_there_is_none(string build)
     {

@@ -7,7 +7,7 @@ namespace Ombrix.Resources;
 /// file and table, calls <see cref="CreateDb"/> and <see cref="CreateTable"/>, and maps records to rows in
 /// <see cref="AddItem"/> and <see cref="ReadInfo"/>. A phone keeps the database open; a desktop opens it for each operation.
 /// </summary>
-public class DBBase
+public partial class DBBase
 {
     public const string KEY_id = "id";
     public const string KEY_title = "title";
@@ -29,8 +29,7 @@ public class DBBase
 
     private const string NewestFirst = $"order by {KEY_addtime} desc";
 
-    /// <summary>The id of the rows by which a table is tried; they are never kept.</summary>
-    private const string TrialId = "trial row ";
+    private int openings;
 
     public static string strSaveWordShotDir => $"{Run.Current.Options.CacheFolder}/SaveItem";
 
@@ -45,6 +44,7 @@ public class DBBase
     public bool isNeedCopyFromAsset { get; set; }
 
     public int colLength { get; private set; }
+
 
     /// <summary>Where the file lies; on Android only its name, for the Android side chooses the folder.</summary>
     public string dbFilePath
@@ -93,29 +93,13 @@ public class DBBase
     /// <summary>
     /// Creates the table unless it exists. A table of other columns, left by another program, a hand edit or a damaged
     /// copy, would refuse every row, since rows go in by position; so would one that only looks right, as a view, a
-    /// trigger or a constraint may. Such a database is set aside as a damaged one, once: the one that replaces it holds
-    /// the table as made here.
+    /// trigger or a constraint may. Such a database is set aside once, where a real row first meets the refusal: the one
+    /// that replaces it holds the table as made here, with the rows that could still be read.
     /// </summary>
     public void CreateTable(string[] columns)
     {
-        colLength = columns.Length;
-        var types = Array.ConvertAll(columns, _ => "text");
-        using var open = Open();
-        if (dbTool.IsExitTable(TABLE_NAME)
-            && !dbTool.ColumnsOf(TABLE_NAME).SequenceEqual(columns, StringComparer.OrdinalIgnoreCase))
-        {
-            dbTool.StartAnew($"its table {TABLE_NAME} has other columns than {string.Join(", ", columns)}");
-        }
-
-        if (dbTool.Refusal(TrialOf(columns, types)) is { } refusal)
-        {
-            dbTool.StartAnew($"its table {TABLE_NAME} refuses a row ({refusal})");
-        }
-
-        if (!dbTool.IsExitTable(TABLE_NAME))
-        {
-            dbTool.CreateTable(TABLE_NAME, columns, types);
-        }
+        (colLength, tableColumns, tableReady) = (columns.Length, columns, false);
+        Answer(() => true, unknown: false);
     }
 
     public virtual void AddItem(DBItemInfo info) => AddRow(info.id);
@@ -123,17 +107,9 @@ public class DBBase
     /// <summary>Fills a record from the row on which a result stands.</summary>
     public virtual void ReadInfo(DBItemInfo info, SqlInfo infosql) => info.id = dbTool.GetString(infosql, KEY_id);
 
-    public void DeleteItem(DBItemInfo info)
-    {
-        using var open = Open();
-        dbTool.ExecSQL(SqlText.Delete(TABLE_NAME, [KEY_id], [info.id]));
-    }
+    public void DeleteItem(DBItemInfo info) => Write(() => dbTool.ExecSQL(SqlText.Delete(TABLE_NAME, [KEY_id], [info.id])));
 
-    public void ClearDB()
-    {
-        using var open = Open();
-        dbTool.DeleteContents(TABLE_NAME);
-    }
+    public void ClearDB() => Write(() => dbTool.DeleteContents(TABLE_NAME));
 
     public bool IsItemExist(DBItemInfo info)
     {
@@ -146,11 +122,10 @@ public class DBBase
         return count > 0;
     }
 
-    public bool DBEmpty()
-    {
-        using var open = Open();
-        return !dbTool.MoveToNext(dbTool.ExecuteQuery($"select id from {TABLE_NAME} {NewestFirst}", isStep: false));
-    }
+    /// <summary>True also while another program holds the file, for then no row is known.</summary>
+    public bool DBEmpty() => Answer(
+        () => !dbTool.MoveToNext(dbTool.ExecuteQuery($"select id from {TABLE_NAME} {NewestFirst}", isStep: false)),
+        unknown: true);
 
     /// <summary>Every record, newest first.</summary>
     public List<DBItemInfo> GetAllItem()
@@ -194,8 +169,8 @@ public class DBBase
     protected void AddRow(params string[] first)
     {
         var unused = Enumerable.Repeat("", colLength - first.Length - 2);
-        using var open = Open();
-        dbTool.InsertInto(TABLE_NAME, [.. first, .. unused, .. DateAndTimeNow()]);
+        string[] row = [.. first, .. unused, .. DateAndTimeNow()];
+        Write(() => dbTool.InsertInto(TABLE_NAME, row));
     }
 
     /// <summary>The values of the columns "date" and "addtime" for this moment.</summary>
@@ -209,48 +184,39 @@ public class DBBase
         return [date, (time.Ticks / TimeSpan.TicksPerMillisecond).ToString(CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>Opens the database until the result is disposed of.</summary>
+    /// <summary>
+    /// Opens the database until the result is disposed of; inside another such scope, the same opening serves.
+    /// </summary>
     protected OpenScope Open()
     {
-        OpenDB();
-        return new OpenScope(this);
-    }
+        if (openings++ == 0)
+        {
+            OpenDB();
+        }
 
-    /// <summary>
-    /// What the table has to take: its making when it is missing, then two rows as <see cref="AddRow"/> writes them, of one
-    /// day and one moment, a change to one of them and the delete of both.
-    /// </summary>
-    private List<string> TrialOf(string[] columns, string[] types)
-    {
-        string[] first = [TrialId + 1, .. Enumerable.Repeat("", colLength - 3), .. DateAndTimeNow()];
-        string[] second = [TrialId + 2, .. first[1..]];
-        List<string> trial = dbTool.IsExitTable(TABLE_NAME) ? [] : [SqlText.CreateTable(TABLE_NAME, columns, types)];
-        return
-        [
-            .. trial,
-            SqlText.Insert(TABLE_NAME, first),
-            SqlText.Insert(TABLE_NAME, second),
-            SqlText.Update(TABLE_NAME, columns, first, KEY_id, first[0]),
-            SqlText.Delete(TABLE_NAME, [KEY_id, KEY_id], [first[0], second[0]]),
-        ];
+        return new OpenScope(this);
     }
 
     private List<DBItemInfo> GetItemsWithId(string id) =>
         Read($"select * from {TABLE_NAME} where {SqlText.Is(KEY_id, id)}", ReadInfo);
 
-    private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill)
-    {
-        using var open = Open();
-        return dbTool.ReadRows(query, row =>
+    private List<DBItemInfo> Read(string query, Action<DBItemInfo, SqlInfo> fill) => Answer(
+        () => dbTool.ReadRows(query, row =>
         {
             var item = new DBItemInfo();
             fill(item, row);
             return item;
-        });
-    }
+        }),
+        unknown: []);
 
     protected readonly struct OpenScope(DBBase store) : IDisposable
     {
-        public void Dispose() => store.CloseDB();
+        public void Dispose()
+        {
+            if (--store.openings == 0)
+            {
+                store.CloseDB();
+            }
+        }
     }
 }

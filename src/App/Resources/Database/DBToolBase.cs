@@ -21,12 +21,6 @@ public abstract class DBToolBase
     {
     }
 
-    /// <summary>
-    /// Runs the statements on the open database and undoes them, and answers why the first that the shape of its tables
-    /// refuses was refused, or null. A phone's database belongs to the Android side and is left as it is.
-    /// </summary>
-    public virtual string? Refusal(IEnumerable<string> statements) => null;
-
     public abstract void CloseDB();
 
     /// <summary>Runs a statement for its result. Reads pass <paramref name="isStep"/> false, writes true.</summary>

@@ -1,9 +1,13 @@
 namespace Ombrix.Resources;
 
-/// <summary>The desktop's back-end: the SQLite library, in the app's own process.</summary>
+/// <summary>
+/// The desktop's back-end: the SQLite library, in the app's own process. A statement that finds the file held by another
+/// program throws <see cref="DatabaseBusyException"/>, and one that the tables' shape refuses
+/// <see cref="ShapeRefusalException"/>, for the store to answer.
+/// </summary>
 public sealed class DBToolDravik : DBToolBase
 {
-    private readonly SqliteFile db = new();
+    private readonly SqliteFile db = new() { LeavesToCaller = true };
 
     public override void OpenDB(string dbfile) => db.Open(dbfile);
 
@@ -11,12 +15,20 @@ public sealed class DBToolDravik : DBToolBase
 
     public override void StartAnew(string why) => db.StartAnew(why);
 
-    public override string? Refusal(IEnumerable<string> statements) => db.Refusal(statements);
-
     public override SqlInfo ExecuteQuery(string sql, bool isStep)
     {
         Log.Verbose($"ExecuteQuery::{sql}");
         var rows = db.Run(sql);
+        if (db.IsBusy)
+        {
+            throw new DatabaseBusyException();
+        }
+
+        if (db.RefusedByShape is { } why)
+        {
+            throw new ShapeRefusalException(why);
+        }
+
         if (isStep)
         {
             rows?.Step();

@@ -1,17 +1,46 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Ombrix.Resources;
 
-/// <summary>One SQLite database file. A statement that fails is logged and gives no rows; nothing here throws.</summary>
+/// <summary>
+/// One SQLite database file. A statement that fails is logged, or left to the caller, and gives no rows; nothing here
+/// throws.
+/// </summary>
 public sealed class SqliteFile : IDisposable
 {
-    private const int SqlError = 1, ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14, ConstraintError = 19,
-        MismatchError = 20, NotADatabaseError = 26;
+    private const int SqlError = 1, BusyError = 5, LockedError = 6, ReadOnlyError = 8, CorruptError = 11, CannotOpenError = 14,
+        ConstraintError = 19, MismatchError = 20, NotADatabaseError = 26;
+
+    /// <summary>The part of an extended result code that names its kind.</summary>
+    private const int PrimaryCode = 0xFF;
+
+    /// <summary>
+    /// How long a statement waits for another program (a second run, a backup, a sync tool) to let go of the file: about a
+    /// frame, since the window stands still meanwhile.
+    /// </summary>
+    private const int BusyWaitMilliseconds = 15;
 
     /// <summary>The endings of the database's own name and of the files that SQLite keeps beside it under that name.</summary>
     private static readonly string[] Companions = ["", "-journal", "-wal", "-shm"];
 
     private SqliteConnection? connection;
+
+    /// <summary>
+    /// Leaves a busy file and a refusal of the tables' shape to the caller, through <see cref="IsBusy"/> and
+    /// <see cref="RefusedByShape"/>, rather than warning of them: a caller that does keeps its work for later, or mends
+    /// the tables.
+    /// </summary>
+    public bool LeavesToCaller { get; init; }
+
+    /// <summary>Whether the last statement found the file held by another program, and was therefore not run.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>
+    /// Why the shape of the tables refused the last statement (a view, a constraint, a trigger, a column's type or a name
+    /// that is taken), or null.
+    /// </summary>
+    public string? RefusedByShape { get; private set; }
 
     /// <summary>
     /// The path as it was given. SQLite names the file that a link leads to, which may lie anywhere: the file is set aside
@@ -28,9 +57,11 @@ public sealed class SqliteFile : IDisposable
         {
             FileUtil.CreateDirByFilePath(path);
             SetAsideWhatIsNoFile(path);
+            TakeOwnCopies(path);
             // A pooled connection would keep the file open after it is closed.
             connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             connection.Open();
+            raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
         }
         catch (Exception error) when (IsRefusal(error))
         {
@@ -44,76 +75,97 @@ public sealed class SqliteFile : IDisposable
         }
     }
 
-    /// <summary>Runs a statement to its end. Null when it is refused or the file is not open.</summary>
+    /// <summary>
+    /// Runs a statement to its end. Null when it is refused, when the file is not open, or when another program holds the
+    /// file: a statement waits for that about a frame at most, for the window goes on only when it returns.
+    /// </summary>
     public SqliteRows? Run(string sql)
     {
-        if (connection is null)
+        (IsBusy, RefusedByShape) = (false, null);
+        if (connection?.Handle is not { } handle)
         {
             return null;
         }
 
-        try
+        var code = Execute(handle, sql, out var rows, out var message);
+        switch (code & PrimaryCode)
         {
-            using var command = new SqliteCommand(sql, connection);
-            using var reader = command.ExecuteReader();
-            var columns = Enumerable.Range(0, reader.FieldCount).ToArray();
-            var names = Array.ConvertAll(columns, reader.GetName);
-            List<string[]> rows = [];
-            while (reader.Read())
-            {
-                rows.Add(Array.ConvertAll(columns, column => reader.IsDBNull(column) ? "" : reader.GetString(column)));
-            }
-
-            return new SqliteRows(names, rows);
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
-        {
-            StartAnew("is damaged");
-            return null;
-        }
-        catch (Exception error) when (IsRefusal(error))
-        {
-            UserFolder.ReportRefusal(path, error);
-            return null;
-        }
-        catch (Exception error) when (error is SqliteException or InvalidOperationException)
-        {
-            Log.Warning($"{path}: {error.Message}");
-            return null;
+            case raw.SQLITE_OK:
+                return rows;
+            case BusyError or LockedError when LeavesToCaller:
+                IsBusy = true;
+                Log.Verbose($"{path}: {message}");
+                return null;
+            case CorruptError or NotADatabaseError:
+                StartAnew("is damaged");
+                return null;
+            case ReadOnlyError or CannotOpenError:
+                UserFolder.ReportRefusal(path, new SqliteException(message, code));
+                return null;
+            case SqlError or ConstraintError or MismatchError when LeavesToCaller:
+                RefusedByShape = message;
+                return null;
+            default:
+                Log.Warning($"{path}: {message}");
+                return null;
         }
     }
 
     /// <summary>
-    /// Runs the statements and then undoes them all. Answers why the first was refused whose refusal comes from the shape
-    /// of the tables: a view, a constraint, a trigger, a column's type or a name that is taken. Null when none was, or when
-    /// the file is not open; a refusal of the folder shows at the next real write. Nothing is logged.
+    /// Steps through each statement of the text in turn, keeping the rows of the last. The library's own commands wait for
+    /// a busy file up to their timeout, in whole seconds, so statements are stepped here.
     /// </summary>
-    public string? Refusal(IEnumerable<string> statements)
+    private static int Execute(sqlite3 handle, string sql, out SqliteRows? result, out string message)
     {
-        if (connection is null)
+        (result, message) = (null, "");
+        for (var rest = sql; rest.Trim().Length > 0;)
         {
-            return null;
-        }
-
-        try
-        {
-            using var trial = connection.BeginTransaction(deferred: true);
-            foreach (var sql in statements)
+            var code = raw.sqlite3_prepare_v2(handle, rest, out var statement, out rest);
+            using (statement)
             {
-                using var command = new SqliteCommand(sql, connection, trial);
-                command.ExecuteNonQuery();
-            }
+                if (code == raw.SQLITE_OK && statement.IsInvalid)
+                {
+                    // Only a comment or blanks were left.
+                    break;
+                }
 
-            return null;
+                if (code == raw.SQLITE_OK)
+                {
+                    code = ReadAll(statement, out result);
+                }
+
+                if (code != raw.SQLITE_OK)
+                {
+                    message = $"SQLite Error {code}: '{raw.sqlite3_errmsg(handle).utf8_to_string()}'.";
+                    return raw.sqlite3_extended_errcode(handle);
+                }
+            }
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or ConstraintError or MismatchError)
+
+        return raw.SQLITE_OK;
+    }
+
+    private static int ReadAll(sqlite3_stmt statement, out SqliteRows? result)
+    {
+        result = null;
+        var columns = Enumerable.Range(0, raw.sqlite3_column_count(statement)).ToArray();
+        var names = Array.ConvertAll(columns, column => raw.sqlite3_column_name(statement, column).utf8_to_string());
+        List<string[]> rows = [];
+        int code;
+        while ((code = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
         {
-            return error.Message;
+            rows.Add(Array.ConvertAll(columns, column => raw.sqlite3_column_type(statement, column) == raw.SQLITE_NULL
+                ? ""
+                : raw.sqlite3_column_text(statement, column).utf8_to_string()));
         }
-        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+
+        if (code != raw.SQLITE_DONE)
         {
-            return null;
+            return code;
         }
+
+        result = new SqliteRows(names, rows);
+        return raw.SQLITE_OK;
     }
 
     /// <summary>Closes the file; it may be opened again.</summary>
@@ -140,6 +192,20 @@ public sealed class SqliteFile : IDisposable
                     ? $"{path}: is {kind}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {kind}, not a file of its database; it is kept as {aside}");
             }
+        }
+    }
+
+    /// <summary>
+    /// Gives the database, and each file that SQLite keeps beside it, a file of its own where it shares one with another
+    /// name, as in a backup made of hard links: SQLite writes into the file in place, and would change the other too.
+    /// The copy is written beside and renamed over the name, which leaves the other name's file as it was.
+    /// </summary>
+    private static void TakeOwnCopies(string path)
+    {
+        foreach (var name in Companions.Select(ending => path + ending).Where(name => FileLinks.CountOf(name) > 1))
+        {
+            Log.Verbose($"{name}: has other names; it is copied to a file of its own");
+            AtomicFile.Write(name, File.ReadAllBytes(name));
         }
     }
 

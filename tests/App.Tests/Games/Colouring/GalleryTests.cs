@@ -82,7 +82,8 @@ public class GalleryTests
 
     /// <summary>
     /// A list from another program, a hand edit or a damaged copy: sound, but its table has other columns, or has the
-    /// right ones and still refuses the rows. Deleting a painting must leave no card either.
+    /// right ones and still refuses the rows that a child's saves write: a new one, a changed one, a deleted one. Some
+    /// refuse only real rows, with their paths and dates. Deleting a painting must leave no card either.
     /// </summary>
     [Theory]
     [InlineData("CREATE TABLE table_color (id text, name text)", Whale)]
@@ -100,9 +101,17 @@ public class GalleryTests
     [InlineData("CREATE VIRTUAL TABLE table_color USING rtree(id, pic, filesave, date, addtime)")]
     [InlineData("CREATE TABLE pictures (id text PRIMARY KEY)",
         "CREATE TABLE table_color (id text REFERENCES pictures (id), pic text, filesave text, date text, addtime text)")]
-    public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt_from_the_paintings(params string[] schema)
+    [InlineData("CREATE TABLE table_color (id text, pic text, filesave text CHECK (length(filesave) < 5), date text, addtime text)")]
+    [InlineData($"CREATE TABLE table_color ({Columns}, shown text GENERATED ALWAYS AS (CASE pic WHEN '' THEN 'none' END) NOT NULL)")]
+    [InlineData(Table, Whale, "CREATE UNIQUE INDEX one_a_day ON table_color (date) WHERE filesave <> ''")]
+    [InlineData(Table, """
+        CREATE TRIGGER full BEFORE INSERT ON table_color WHEN (SELECT count(*) FROM table_color) >= 2
+        BEGIN SELECT RAISE(ABORT, 'full'); END
+        """)]
+    [InlineData(Table, Whale, "CREATE TRIGGER no BEFORE UPDATE ON table_color WHEN new.pic <> '' BEGIN SELECT RAISE(ABORT, 'no'); END")]
+    public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt(params string[] schema)
     {
-        using var app = AtWhale().Save().Tap("BtnBack");
+        using var app = AtWhale().Save().Tap("BtnBack").TapCell(2).Tap("BtnTools").Save().Tap("BtnBack");
         var list = $"{app.DataFolder}/cache/Color.db";
         app.Restart(meanwhile: () =>
         {
@@ -115,15 +124,15 @@ public class GalleryTests
 
         app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Tap("BtnSave");
         Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
-        app.Tap("BtnYes").Tap("BtnBack").Tap("BtnGallery");
+        app.Tap("BtnYes").Tap("BtnBack").TapCell(0).Tap("BtnContinue").Tap("BtnTools").Save().Tap("BtnBack").Tap("BtnGallery");
+        Assert.Equal(["Chick", "Snail", "Whale"], Shown(app).Order());
+        app.TapCell(Shown(app).IndexOf("Snail")).Tap("BtnDelete").Tap("BtnBack").Tap("BtnGallery");
 
         Assert.Equal(["Chick", "Whale"], Shown(app).Order());
-        Assert.Equal(["Chick", "Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")).Order());
         Assert.Contains("Color.db.unreadable-1", Assert.Single(app.Warnings));
         Assert.Equal(["Chick", "Whale"], Shown(app.Restart().Tap("BtnFillColor").Tap("BtnGallery")).Order());
-        app.TapCell(Shown(app).IndexOf("Whale")).Tap("BtnDelete").Tap("BtnBack").Tap("BtnGallery");
-        Assert.Equal(["Chick"], Shown(app));
-        Assert.Equal(["Chick"], DBColor.main.GetAllItem().Select(row => row.id));
+        Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.NotEmpty(DBColor.main.GetItemById("Whale").pic);
         Assert.Empty(app.Warnings);
     }
 
@@ -171,6 +180,39 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
+    /// <summary>Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave.</summary>
+    [Theory]
+    [InlineData("empty", true)]
+    [InlineData("cut short", true)]
+    [InlineData("text", true)]
+    [InlineData("cut short", false)]
+    public void A_painting_that_is_no_picture_shows_no_card_and_keeps_its_row(string damage, bool hasRow)
+    {
+        using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var file = DBColor.SavePathOf("Chick");
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "empty" => [],
+            "cut short" => bytes[..(bytes.Length / 2)],
+            _ => "not a picture"u8.ToArray(),
+        });
+        if (!hasRow)
+        {
+            DBColor.main.DeleteItem(new() { id = "Chick" });
+        }
+
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
+
+        Assert.Equal(hasRow ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        Assert.Contains("Chick.png", Assert.Single(app.Warnings));
+
+        app.Machine.Now += TimeSpan.FromSeconds(1);
+        app.Tap("BtnBack").TapCell(1).Tap("BtnContinue").Tap("BtnTools").Save().Tap("BtnBack");
+        Assert.Equal(["Chick", "Whale"], Shown(app.Tap("BtnGallery")));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2000)]
@@ -192,12 +234,4 @@ public class GalleryTests
     }
 
     private static AppSetup In(string dataFolder) => new() { Adjust = run => run with { DataFolder = dataFolder } };
-
-    /// <summary>The gallery's cards in order.</summary>
-    private static IEnumerable<UIColorHistoryCellItem> Cards(TestApp app) =>
-        app.FindAll<UIColorHistoryCellItem>().Where(cell => cell.entry is not null).OrderBy(cell => cell.index);
-
-    /// <summary>The ids of the gallery's cards in order, each marked when its card is blank.</summary>
-    private static List<string> Shown(TestApp app) =>
-        [.. Cards(app).Select(cell => cell.imageBg.pictureSize is null ? $"{cell.entry.id} (blank)" : cell.entry.id)];
 }

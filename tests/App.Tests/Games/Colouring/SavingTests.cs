@@ -93,7 +93,7 @@ public class SavingTests
         app.TapPicture(Body).Save().Tap("BtnBack");
         File.WriteAllBytes(DBColor.SavePathOf("Whale"), File.ReadAllBytes(DBColor.SavePathOf("Whale"))[..2000]);
 
-        app.Tap("BtnGallery").TapCell(0).Tap("BtnRetry").AssertPainting(bare);
+        app.TapCell(0).Tap("BtnContinue").AssertPainting(bare);
 
         Assert.Contains("color/Whale.png", Assert.Single(app.Warnings.Distinct()));
     }

@@ -34,6 +34,14 @@ internal static class Studio
     public static void AssertPainting(this TestApp app, byte[] expected) =>
         Assert.True(app.Painting().AsSpan().SequenceEqual(expected), "The painting differs.");
 
+    /// <summary>The gallery's cards in order.</summary>
+    public static IEnumerable<UIColorHistoryCellItem> Cards(TestApp app) =>
+        app.FindAll<UIColorHistoryCellItem>().Where(cell => cell.entry is not null).OrderBy(cell => cell.index);
+
+    /// <summary>The ids of the gallery's cards in order, each marked when its card is blank.</summary>
+    public static List<string> Shown(TestApp app) =>
+        [.. Cards(app).Select(cell => cell.imageBg.pictureSize is null ? $"{cell.entry.id} (blank)" : cell.entry.id)];
+
     public static TestApp TypeInto(this TestApp app, string field, string text)
     {
         app.Tap(field);

@@ -14,6 +14,11 @@ public sealed class DBColor : DBBase
 
     public static DBColor main => PerRun.Get<DBColor>(table => table.Init());
 
+    /// <summary>The paintings whose rows wait for the file to be free.</summary>
+    private readonly HashSet<string> adopting = [];
+
+    private readonly PaintingCheck paintings = new();
+
     public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
 
     /// <summary>Where a picture's painting is kept; empty for an id that would lead out of the folder.</summary>
@@ -47,28 +52,40 @@ public sealed class DBColor : DBBase
     public void RecordSave(ColorItemInfo picture)
     {
         var row = new DBItemInfo { id = picture.id, pic = picture.pic, filesave = PlaceOf(picture.id) };
-        if (IsItemExist(row))
+        var saved = DateAndTimeNow();
+        Write(() =>
         {
-            Update(row.id, item_col, [row.id, row.pic, row.filesave, .. DateAndTimeNow()]);
-        }
-        else
-        {
-            AddItem(row);
-        }
+            if (IsItemExist(row))
+            {
+                Update(row.id, item_col, [row.id, row.pic, row.filesave, .. saved]);
+            }
+            else
+            {
+                dbTool.InsertInto(TABLE_NAME, [row.id, row.pic, row.filesave, .. saved]);
+            }
+        });
     }
 
     /// <summary>
     /// Every painting once, newest first: the rows, and the paintings whose files have none, as after a damaged database
     /// was set aside. Those get rows dated by their files, and are listed even when the rows cannot be written. Of two
     /// rows for one picture, as a hand edit or an older copy may leave, the newer counts. A row whose painting is
-    /// nowhere, as one whose delete the list refused, is not listed: it would be an empty card.
+    /// nowhere, as one whose delete the list refused, or whose file is no picture, is not listed: it would be an empty
+    /// card; its row stays, and a painting saved again over the file shows. While another program holds the table, the
+    /// paintings are listed by their files alone, and <see cref="DBBase.isBusy"/> says so.
     /// </summary>
     public List<DBItemInfo> GetAllPaintings()
     {
         var rows = GetAllItem().DistinctBy(row => row.id).ToList();
+        var byFilesAlone = isBusy;
         var known = rows.Select(row => row.id).ToHashSet();
-        rows.RemoveAll(row => !File.Exists(row.filesave));
-        List<DBItemInfo> found = [.. PaintingIds().Where(id => !known.Contains(id)).Select(Adopt)];
+        rows.RemoveAll(row => !paintings.CanShow(row.filesave));
+        List<DBItemInfo> found =
+        [
+            .. from id in PaintingIds()
+               where !known.Contains(id) && paintings.CanShow(SavePathOf(id))
+               select byFilesAlone ? Dated(id) : Adopt(id),
+        ];
 
         // The table's own order: by the text of the time.
         return found.Count == 0
@@ -151,19 +168,37 @@ public sealed class DBColor : DBBase
     }
 
     /// <summary>Gives a painting that the table does not know a row, dated by its file.</summary>
+    /// <summary>
+    /// Gives a painting that the table does not know a row, dated by its file. While that row waits for the file, the
+    /// painting is not adopted again; the row is not written if another came first.
+    /// </summary>
     private DBItemInfo Adopt(string id)
     {
+        var row = Dated(id);
+        if (adopting.Add(id))
+        {
+            Log.Verbose($"{row.filesave}: has no row in the gallery's table");
+            Write(() =>
+            {
+                adopting.Remove(id);
+                if (!IsItemExist(row))
+                {
+                    dbTool.InsertInto(TABLE_NAME, [id, "", PlaceOf(id), row.date, row.addtime]);
+                }
+            });
+        }
+
+        return row;
+    }
+
+    /// <summary>A painting as its file alone tells of it.</summary>
+    private static DBItemInfo Dated(string id)
+    {
         var file = SavePathOf(id);
-        Log.Verbose($"{file}: has no row in the gallery's table");
         var saved = DateAndTimeOf(File.GetLastWriteTime(file));
-        using var open = Open();
-        dbTool.InsertInto(TABLE_NAME, [id, "", PlaceOf(id), .. saved]);
         return new DBItemInfo { id = id, filesave = file, date = saved[0], addtime = saved[1] };
     }
 
-    private void Update(string id, string[] columns, string[] values)
-    {
-        using var open = Open();
-        dbTool.UpdateInto(TABLE_NAME, columns, values, KEY_id, id);
-    }
+    private void Update(string id, string[] columns, string[] values) =>
+        Write(() => dbTool.UpdateInto(TABLE_NAME, columns, values, KEY_id, id));
 }

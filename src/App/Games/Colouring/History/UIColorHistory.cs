@@ -10,6 +10,7 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 
     private const string ClearAlert = "STR_KEYNAME_VIEWALERT_CLEAR_DB";
     private const int ItemsInPortrait = 2, ItemsInLandscape = 4, heightCell = 512;
+    private const float ReadAgainAfterSeconds = 1;
 
     public UIImage imageBg = null!, imageBar = null!;
     public UIText textTitle = null!;
@@ -22,9 +23,18 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 
     private List<DBItemInfo> listItem = [];
 
+    /// <summary>
+    /// While another program holds the table, the list shows what the files say and is read again a little later.
+    /// </summary>
     public void UpdateList()
     {
+        CancelDelay(UpdateList);
         listItem = DBColor.main.GetAllPaintings();
+        if (DBColor.main.isBusy)
+        {
+            Delay(ReadAgainAfterSeconds, UpdateList);
+        }
+
         textDB.visible = listItem.Count == 0;
         btnCleanDB.visible = listItem.Count > 0;
         list.Show(listItem, Rows.Of(ItemsInPortrait, ItemsInLandscape, heightCell), OnCellItemDidClick);
