@@ -167,10 +167,8 @@ public sealed class DrawingTests
         TintedDots(stage, tints);
         DrawUntilSteady(stage.Host.Run, surface);
 
-        // Even compiled once, this drawing now and then allocates some 7 KB, in about one run of the tests in ten or
-        // twenty and only with other tests running beside it: the cause is not known yet.
         var canvas = surface.Canvas;
-        Assert.Equal(0, Allocation.Least(() => stage.Host.Run.Draw(canvas)));
+        Assert.Equal(0, Allocation.Most(() => stage.Host.Run.Draw(canvas)));
         Assert.Equal(0, UnlikeAfresh(surface));
     }
 

@@ -9,35 +9,30 @@ namespace Ombrix.Tests;
 public static class Allocation
 {
     /// <summary>
-    /// The most that one of a few runs of <paramref name="act"/> allocates, after a first run that may allocate what is
-    /// done only once, such as a cache that is filled. An allocation in any of the runs counts.
+    /// What <paramref name="act"/> allocates whenever it runs, after a first run that may allocate what is done only once,
+    /// such as a cache that is filled: the most of three runs in a row, so that an allocation in every other run counts, and
+    /// of a few such rounds the least.
     /// </summary>
-    public static long Most(Action act, int runs = 3)
+    /// <remarks>
+    /// The rounds are for the drawing library, which keeps each of its objects in one table that every thread shares: when
+    /// other tests beside this one have filled it, the thread that adds the next object pays for the table to grow, some
+    /// kilobytes, once. That happens in one round at most, where what the act itself allocates happens in every round.
+    /// </remarks>
+    public static long Most(Action act, int runs = 3, int rounds = 3)
     {
         act();
-        var most = 0L;
-        for (var run = 0; run < runs; run++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            act();
-            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        return most;
-    }
-
-    /// <summary>
-    /// The least that one of a few runs allocates: only for work that now and then allocates although nothing in it
-    /// recompiles, where what is asked is what it allocates every time. It cannot see an allocation in every other run.
-    /// </summary>
-    public static long Least(Action act, int runs = 3)
-    {
         var least = long.MaxValue;
-        for (var run = 0; run < runs; run++)
+        for (var round = 0; round < rounds; round++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            act();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            var most = 0L;
+            for (var run = 0; run < runs; run++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                act();
+                most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+
+            least = Math.Min(least, most);
         }
 
         return least;
