@@ -79,6 +79,8 @@ public sealed class WebTests : IDisposable
     [InlineData("https://h/pack.zip;jsessionid=1?v=2", "https://h/pack.zip;jsessionid=***?v=2")]
     [InlineData("http://h/a;v=2;key=1/b;2;/c/key/pack.zip", "http://h/a;v=2;key=***/b;***;/c/key/pack.zip")]
     [InlineData("/p;sid=1/x.zip?v=2", "/p;sid=***/x.zip?v=2")]
+    [InlineData("ftp://kim:pw@h/a?sign=1&v=2#x", "ftp://***@h/a?sign=***&v=2#***")]
+    [InlineData("http://h/a%3Fb", "http://h/a%3Fb")]
     [InlineData("/ombrix/app_center/list.json?sign=1&v=2#t=3", "/ombrix/app_center/list.json?sign=***&v=2#t=***")]
     [InlineData("?token=1", "?token=***")]
     [InlineData("http://user:pa ss@host/", "http://***@host/")]

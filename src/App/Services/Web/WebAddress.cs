@@ -8,6 +8,8 @@ public static partial class WebAddress
     /// <summary>What stands in a log line for a hidden value, user or address.</summary>
     public const string Hidden = "***";
 
+    private const string EscapedQuestionMark = "%3F";
+
     /// <summary>
     /// The query and fragment names whose values a log line may show: the app's public identity, its version and the
     /// page asked for. Every other value is hidden, as a server can take a credential under any name. See docs/settings.md.
@@ -90,7 +92,13 @@ public static partial class WebAddress
             const UriComponents WhereItGoes = UriComponents.Host | UriComponents.Port | UriComponents.KeepDelimiter;
             shown.Append("//").Append(uri.UserInfo.Length > 0 ? Hidden + "@" : "")
                 .Append(uri.GetComponents(WhereItGoes, UriFormat.UriEscaped));
-            AppendPath(shown, uri.GetComponents(UriComponents.Path | UriComponents.KeepDelimiter, UriFormat.UriEscaped));
+            var path = uri.GetComponents(UriComponents.Path | UriComponents.KeepDelimiter, UriFormat.UriEscaped);
+
+            // The parser of a scheme that has no query, such as ftp, keeps a "?" in the path, escaped; what follows it is a
+            // query all the same to a server.
+            var asked = uri.Query.Length == 0 && address.Contains('?') ? path.IndexOf(EscapedQuestionMark, StringComparison.OrdinalIgnoreCase) : -1;
+            AppendPath(shown, asked < 0 ? path : path[..asked]);
+            AppendPairs(shown, asked < 0 ? "" : "?" + path[(asked + EscapedQuestionMark.Length)..]);
         }
 
         AppendPairs(shown, uri.Query);
