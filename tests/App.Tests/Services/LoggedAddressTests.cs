@@ -91,6 +91,7 @@ public sealed class LoggedAddressTests : IDisposable
         }
 
         AppVersion.main.GotoComment();
+        AppVersion.main.GotoToAppstoreApp(AppVersion.OwnStore, $"com.example.other;token={Token}", "", signed);
         WebAddress.Open($"ftp://kim:{Password}@h/?sign={Signature}");
         AudioPlay.main.PlayUrl(signed);
         AppVersionHuawei.main.StartParseVersionOld();
