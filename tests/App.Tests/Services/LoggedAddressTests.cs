@@ -82,7 +82,10 @@ public sealed class LoggedAddressTests : IDisposable
         Assert.Contains(lines, line => line.Contains($"***@{host}/"));
     }
 
-    /// <summary>What no road leads to: each store's rating page, the checkers no channel chooses, and the tools.</summary>
+    /// <summary>
+    /// What no road leads to: each store's rating page, the checkers and tools that no channel uses, and last the older
+    /// reading of the tables of words.
+    /// </summary>
     private static void ReachTheRarerLines(TestApp app, string signed)
     {
         foreach (var store in new[] { Source.APPSTORE, Source.TAPTAP, Source.XIAOMI, Source.HUAWEI, "other" })
@@ -109,6 +112,7 @@ public sealed class LoggedAddressTests : IDisposable
         }
 
         app.WaitUntil(() => checks.All(task => task.IsCompleted), seconds: 5).Settle();
+        Language.main.InitOld();
     }
 
     /// <summary>Every host at the origin, every credential planted, and the pack at a signed address of it.</summary>
@@ -138,9 +142,16 @@ public sealed class LoggedAddressTests : IDisposable
             },
         };
         setup = Enum.GetValues<Host>().Aggregate(setup, (sofar, host) => sofar.WithSetting(host, origin));
+        setup = PlantedTexts().Aggregate(setup, (sofar, file) => sofar.WithFile(file, $"{File.ReadAllText($"{Repo.Content}/{file}")}\nPLANTED,password={Token},token={Token}\n"));
         return Enum.GetValues<Credential>()
             .Aggregate(setup, (sofar, credential) => sofar.WithSetting(credential, CredentialValue));
     }
+
+    /// <summary>The packaged texts that a verbose line quotes whole: the app's table of words and the privacy texts.</summary>
+    private static IEnumerable<string> PlantedTexts() =>
+        Directory.GetFiles($"{Repo.Content}/Resources/ConfigDataCommon/Privacy", "*.txt")
+            .Select(file => Path.GetRelativePath(Repo.Content, file).Replace('\\', '/'))
+            .Append("Resources/AppCommon/language/language.csv");
 
     /// <summary>The server's address with a user and password; for no server, that of one that has stopped.</summary>
     private string Origin(Answer answer)
