@@ -102,7 +102,7 @@ public sealed class LoggedAddressTests : IDisposable
         new MoreAppParser().startParserAppList(signed);
         new FileDownload().Download(signed, $"{app.DataFolder}/download.bin");
         UI.Instantiate(UI.FindTemplate<UIAdBanner>(UIAdBanner.PREFAB_UIAdBanner)!, DataApp.main.mainCanvas.Object);
-        var checks = new List<Task> { CloudRes.main.CheckVersion() };
+        var checks = new List<Task> { CheckPackTwice() };
         foreach (var checker in new AppVersionBase[] { new AppVersionXiaomi(), new AppVersionOppo(), new AppVersionVivo() })
         {
             var finished = new TaskCompletionSource();
@@ -113,6 +113,13 @@ public sealed class LoggedAddressTests : IDisposable
 
         app.WaitUntil(() => checks.All(task => task.IsCompleted), seconds: 5).Settle();
         Language.main.InitOld();
+
+        // The second begins by naming what the first was answered.
+        static async Task CheckPackTwice()
+        {
+            await CloudRes.main.CheckVersion();
+            await CloudRes.main.CheckVersion();
+        }
     }
 
     /// <summary>Every host at the origin, every credential planted, and the pack at a signed address of it.</summary>

@@ -154,6 +154,8 @@ public sealed class WebTests : IDisposable
     [InlineData(
         "status code does not indicate success: 401 (Unauthorized; X-Amz-Signature=s1). Location: https://h/p?sig=1",
         "status code does not indicate success: *** (Unauthorized; X-Amz-Signature=*** Location: https://h/p?sig=***")]
+    [InlineData("""{"note":"Bearer\u0020tok1 token\u003d1"}""", """{"note":"***"}""")]
+    [InlineData("""["Bearer\u0020tok1", "token\u003d1"]""", """["***", "token=***"]""")]
     public void An_address_inside_a_text_is_redacted_and_the_rest_is_kept(string text, string shown) =>
         Assert.Equal(shown, WebAddress.RedactText(text));
 
@@ -162,6 +164,7 @@ public sealed class WebTests : IDisposable
     [InlineData("""{"note":"https:\/\/h\/a\u000a\u001b[31m[ERROR] forged"}""")]
     [InlineData("""["\/list\u000d\u000aplaybox: forged?v=1", "x\u2028y@h", "\u202e\u0085?token=1"]""")]
     [InlineData("""https:\/\/h\/p\u0009?v=1\u007f\u001b#\u2066""")]
+    [InlineData("""["\/list\u001b[2J\u202e?token=1", "x\u009b31m\u2066=1"]""")]
     public void Redaction_never_unescapes_a_control_character(string text)
     {
         var shown = WebAddress.RedactText(text);
