@@ -8,6 +8,7 @@ internal static class Product
     public const string Command = "playbox";
     public const string Identifier = "com.ombrix.playbox";
 
-    /// <summary>Writes one line to standard error.</summary>
-    public static void Complain(string problem) => Console.Error.WriteLine($"{Command}: {problem.ReplaceLineEndings(" ")}");
+    /// <summary>Writes one line to standard error, whatever the problem quotes.</summary>
+    public static void Complain(string problem) =>
+        Console.Error.WriteLine($"{Command}: {LogLine.Escaped(problem.ReplaceLineEndings(" "))}");
 }

@@ -25,6 +25,9 @@ public sealed record LoopbackAnswer(byte[] Body)
 
     public int Status { get; init; } = 200;
 
+    /// <summary>The words after the status; by default its standard name.</summary>
+    public string? Reason { get; init; }
+
     /// <summary>Sends the whole body whatever range is asked for.</summary>
     public bool IgnoresRange { get; init; }
 
@@ -148,8 +151,8 @@ public sealed class LoopbackServer : IDisposable
             (status, body) = (206, body[int.Parse(first)..]);
         }
 
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n{headers}Content-Length: {body.Length}\r\n\r\n"));
+        await stream.WriteAsync(Encoding.UTF8.GetBytes(
+            $"HTTP/1.1 {status} {answer.Reason ?? ((HttpStatusCode)status).ToString()}\r\n{headers}Content-Length: {body.Length}\r\n\r\n"));
         if (request.Method == "HEAD")
         {
             return;

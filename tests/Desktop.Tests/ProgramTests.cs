@@ -17,6 +17,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--seed many", 2, "--seed")]
     [InlineData("--out --phone", 2, "--out")]
     [InlineData("--content /no/such/folder", 2, "/no/such/folder")]
+    [InlineData("--content /no/such\n\u001b[31mplaybox:\u202eforged\u0085", 2, "/no/such \\u001b[31mplaybox:\\u202eforged")]
     [InlineData("tools --colour", 2, "--colour")]
     [InlineData("tools --do nothing", 2, "--do")]
     [InlineData("tools job.json --do index", 2, "only one")]
@@ -29,6 +30,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(status, program.Exit());
         Assert.Contains(named, Assert.Single(program.Errors));
+        Assert.DoesNotContain(program.Errors.Single(), LogLine.NeedsEscape);
         Assert.Empty(program.Output);
     }
 

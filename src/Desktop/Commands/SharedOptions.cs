@@ -84,6 +84,7 @@ internal sealed class SharedOptions
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Product.Maker, Product.Name, name);
 
+    /// <summary>The run's sink, which is handed each line already made one line.</summary>
     private static void WriteLog(LogLevel level, string line)
     {
         if (level is LogLevel.Warning or LogLevel.Fatal)

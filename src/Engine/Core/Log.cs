@@ -21,7 +21,7 @@ public enum LogLevel
     Fatal,
 }
 
-/// <summary>The run's log. Safe from any thread.</summary>
+/// <summary>The run's log. Safe from any thread. Each call is one line, whatever it quotes (<see cref="LogLine"/>).</summary>
 public static class Log
 {
     /// <summary>The most of a text from outside that a line quotes; a key or a name of a million characters is cut.</summary>
@@ -63,7 +63,7 @@ public static class Log
         ? text
         : text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)] + "…";
 
-    private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.Options.LogSink(level, line);
+    private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.WriteLog(level, line);
 
     [InterpolatedStringHandler]
     public ref struct VerboseText

@@ -228,6 +228,9 @@ public sealed class Run : IDisposable
         }
     }
 
+    /// <summary>The one way to the log's sink: every line that reaches it is one line (<see cref="LogLine"/>).</summary>
+    internal void WriteLog(LogLevel level, string line) => Options.LogSink(level, LogLine.Escaped(line));
+
     internal void Report(Component? source, Exception error)
     {
         // A screen cannot be left half built: the way back may be in the half that is missing.
@@ -235,7 +238,7 @@ public sealed class Run : IDisposable
         {
             if (ExitCode is null)
             {
-                Options.LogSink(LogLevel.Fatal, error.Message);
+                WriteLog(LogLevel.Fatal, error.Message);
             }
 
             Quit((error as FatalException)?.ExitCode ?? FatalException.BadConfiguration);
@@ -243,7 +246,7 @@ public sealed class Run : IDisposable
         else if (ExitCode is null or 0)
         {
             // After a fatal failure the rest of the frame trips over what is missing; that is not news.
-            Options.LogSink(LogLevel.Error, source is null ? $"{error}" : $"{source}: {error}");
+            WriteLog(LogLevel.Error, source is null ? $"{error}" : $"{source}: {error}");
         }
     }
 

@@ -76,6 +76,11 @@ public sealed class WebTests : IDisposable
     [InlineData("mailto:?subject=hi", "mailto:***")]
     [InlineData("javascript:alert(document.cookie)", "javascript:***")]
     [InlineData("file:///etc/passwd", "file:///etc/passwd")]
+    [InlineData("https://h/pack.zip;jsessionid=1?v=2", "https://h/pack.zip;jsessionid=***?v=2")]
+    [InlineData("http://h/a;v=2;key=1/b;2;/c/key/pack.zip", "http://h/a;v=2;key=***/b;***;/c/key/pack.zip")]
+    [InlineData("/p;sid=1/x.zip?v=2", "/p;sid=***/x.zip?v=2")]
+    [InlineData("ftp://kim:pw@h/a?sign=1&v=2#x", "ftp://***@h/a?sign=***&v=2#***")]
+    [InlineData("http://h/a%3Fb", "http://h/a%3Fb")]
     [InlineData("/ombrix/app_center/list.json?sign=1&v=2#t=3", "/ombrix/app_center/list.json?sign=***&v=2#t=***")]
     [InlineData("?token=1", "?token=***")]
     [InlineData("http://user:pa ss@host/", "http://***@host/")]
@@ -137,8 +142,35 @@ public sealed class WebTests : IDisposable
     [InlineData(
         """["https:\/\/h\/p?v=1\u0026sign=2", "\/list\u003Ftoken=1"]""",
         """["https://h/p?v=1&sign=***", "/list?token=***"]""")]
+    [InlineData("Authorization: Bearer tok1, Authorization:Basic dXNlcjpwYXNz", "Authorization: Bearer ***, Authorization:Basic ***")]
+    [InlineData(
+        """{"access_token" : "tok1","expires_in":3600,"version":"1.2","note":{"pin":"1 2"}}""",
+        """{"access_token" : "***","expires_in":***,"version":"1.2","note":{"pin":"***"}}""")]
+    [InlineData("""{"Authorization":"Basic abc more","icon":"http:\/\/h\/p?v=1"}""", """{"Authorization":"***","icon":"http://h/p?v=1"}""")]
+    [InlineData(
+        "grant_type=client_credentials&client_id=id1&client_secret=s1 password=p1, (token=t1) c2VjcmV0== =x&v=3",
+        "grant_type=***&client_id=***&client_secret=*** password=***, (token=*** *** =***&v=3")]
+    [InlineData("Cookie: sid=s1; theme=dark\r\nX-Api-Key: \"k1\"", "Cookie: *** theme=***\r\nX-Api-Key: \"***\"")]
+    [InlineData(
+        "status code does not indicate success: 401 (Unauthorized; X-Amz-Signature=s1). Location: https://h/p?sig=1",
+        "status code does not indicate success: *** (Unauthorized; X-Amz-Signature=*** Location: https://h/p?sig=***")]
+    [InlineData("""{"note":"Bearer\u0020tok1 token\u003d1"}""", """{"note":"***"}""")]
+    [InlineData("""["Bearer\u0020tok1", "token\u003d1"]""", """["***", "token=***"]""")]
     public void An_address_inside_a_text_is_redacted_and_the_rest_is_kept(string text, string shown) =>
         Assert.Equal(shown, WebAddress.RedactText(text));
+
+    /// <summary>Escapes that redaction undoes to read an address must not bring back what a log line may not hold.</summary>
+    [Theory]
+    [InlineData("""{"note":"https:\/\/h\/a\u000a\u001b[31m[ERROR] forged"}""")]
+    [InlineData("""["\/list\u000d\u000aplaybox: forged?v=1", "x\u2028y@h", "\u202e\u0085?token=1"]""")]
+    [InlineData("""https:\/\/h\/p\u0009?v=1\u007f\u001b#\u2066""")]
+    [InlineData("""["\/list\u001b[2J\u202e?token=1", "x\u009b31m\u2066=1"]""")]
+    public void Redaction_never_unescapes_a_control_character(string text)
+    {
+        var shown = WebAddress.RedactText(text);
+
+        Assert.DoesNotContain(shown, LogLine.NeedsEscape);
+    }
 
     [Fact]
     public void Of_the_local_files_only_packaged_ones_can_be_fetched()

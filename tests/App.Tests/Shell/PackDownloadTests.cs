@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text.Json.Nodes;
+using Ombrix.Tests.Services;
 
 namespace Ombrix.Tests.Shell;
 
@@ -80,6 +81,29 @@ public sealed class PackDownloadTests : IDisposable
         Assert.Equal(fault == "cut off", File.Exists(screen.filePathZip));
         Assert.Empty(Directory.GetFiles(app.DataFolder, "planted.txt", SearchOption.AllDirectories));
         Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
+    }
+
+    /// <summary>A server that refuses the transfer with words of its own, which may echo a signed request.</summary>
+    [Theory]
+    [EveryLook]
+    public void A_refused_transfer_shows_the_status_and_its_standard_name_and_none_of_the_servers_words(Look look)
+    {
+        const string Secret = "sig-planted";
+        var reason = $"Unauthorized; you sent X-Amz-Signature={Secret}";
+        server.Serve(PackPath, request => request.Method == "HEAD"
+            ? new(RealPack.Value)
+            : new("<h1>Denied: you sent a signature</h1>") { Status = 401, Reason = reason });
+        using var app = Start(look);
+        app.WaitUntil(() => app.Shows("BtnAgain")).Settle().Snapshot("download-refused");
+
+        Assert.Equal(
+            $"{Language.main.GetString("CLOUD_RES_TRANSFER_FAIL")} 401 Unauthorized",
+            app.Find<UICloudResController>().textTitle.text);
+        Assert.DoesNotContain(app.Texts(), text => text.Contains("sent") || text.Contains(Secret));
+        var warning = Assert.Single(app.Warnings);
+        Assert.Contains("cannot be downloaded (401 Unauthorized: ", warning);
+        Assert.Contains("X-Amz-Signature=***", warning);
+        app.AssertKeptSecret(Secret);
     }
 
     [Theory]

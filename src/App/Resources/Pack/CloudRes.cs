@@ -67,9 +67,9 @@ public sealed class CloudRes
     public async Task<string> CheckVersion()
     {
         resVersionLocal = VersionText.Newer(Config.main.versionCloudResLocal, InstalledVersion() ?? "");
-        Log.Verbose($"CheckVersion start CloudRes resVersionWeb={resVersionWeb} resVersionLocal={resVersionLocal}");
+        Log.Verbose($"CheckVersion start CloudRes resVersionWeb={WebAddress.RedactText(resVersionWeb)} resVersionLocal={WebAddress.RedactText(resVersionLocal)}");
         await StartParserResWebVersion(Config.main.urlVersionCloudRes);
-        Log.Verbose($"CheckVersion end CloudRes resVersionWeb={resVersionWeb} resVersionLocal={resVersionLocal}");
+        Log.Verbose($"CheckVersion end CloudRes resVersionWeb={WebAddress.RedactText(resVersionWeb)} resVersionLocal={WebAddress.RedactText(resVersionLocal)}");
         return "";
     }
 
@@ -109,7 +109,7 @@ public sealed class CloudRes
         }
 
         resVersionWeb = version;
-        Log.Verbose($"CloudRes OnHttpRequestFinished finsh resVersionWeb={version}");
+        Log.Verbose($"CloudRes OnHttpRequestFinished finsh resVersionWeb={WebAddress.RedactText(version)}");
         var order = VersionText.Compare(resVersionLocal, version);
         Log.Verbose($"CloudRes Compare 2 ret={order}");
         if (order < 0)

@@ -22,7 +22,7 @@ public sealed class FileDownloadKavro : Component
     /// <summary>The failure text when the server cannot be asked, or does not say, how long the file is.</summary>
     public const string ErrorNoFile = "获取不到资源文件";
 
-    /// <summary>What the failure text of a transfer begins with.</summary>
+    /// <summary>What the failure text of a transfer begins with; the app's own words of the failure follow.</summary>
     public const string ErrorTransfer = "下载失败";
 
     private const int BufferSize = 128 * 1024;
@@ -83,11 +83,12 @@ public sealed class FileDownloadKavro : Component
             return head;
         }
 
-        var cause = head.IsSuccessStatusCode
-            ? "The server does not say how long the file is."
-            : $"The server answered {(int)head.StatusCode} {head.ReasonPhrase}.";
+        var status = head.StatusCode;
+        var reason = head.ReasonPhrase;
         head.Dispose();
-        throw new HttpRequestException(cause);
+        throw head.IsSuccessStatusCode
+            ? new DownloadFault("The server does not say how long the file is.")
+            : new HttpRequestException($"The server answered {(int)status} {reason}.", null, status);
     }
 
     private async Task DownloadAndReport(string url, string filePath)
@@ -103,7 +104,8 @@ public sealed class FileDownloadKavro : Component
         }
         else
         {
-            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({WebAddress.RedactText(failure.Value.Cause.Message)})");
+            var cause = failure.Value.Cause;
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({TransferFailure.Describe(cause)}: {WebAddress.RedactText(cause.Message)})");
             iDelegate?.OnFileDownloadKavroDidFail(this, failure.Value.Text);
         }
     }
@@ -134,7 +136,7 @@ public sealed class FileDownloadKavro : Component
         }
         catch (Exception error) when (HttpTransfer.IsFailure(error))
         {
-            return (head is null ? ErrorNoFile : $"{ErrorTransfer} {error.Message}", error);
+            return (head is null ? ErrorNoFile : $"{ErrorTransfer} {TransferFailure.Describe(error)}", error);
         }
         finally
         {
@@ -156,7 +158,7 @@ public sealed class FileDownloadKavro : Component
         var length = (isRange ? headers.ContentRange?.Length : headers.ContentLength) ?? totalLength;
         if (length != totalLength || (isRange && headers.ContentRange?.From != bytesOnDisk))
         {
-            throw new HttpRequestException("The server sent something other than what was asked for.");
+            throw new DownloadFault("The server sent something other than what was asked for.");
         }
 
         await using var body = await answer.Content.ReadAsStreamAsync();
@@ -169,7 +171,7 @@ public sealed class FileDownloadKavro : Component
             var count = await transfer.Read(body, buffer);
             if (count == 0 || bytesOnDisk + count > totalLength)
             {
-                throw new HttpRequestException("The answer is not as long as the file.");
+                throw new DownloadFault("The answer is not as long as the file.");
             }
 
             file.Write(buffer, 0, count);

@@ -14,7 +14,7 @@ internal sealed class HttpTransfer(TimeSpan patience, CancellationToken cancel) 
 
     /// <summary>A request for a web address. Any other text, a blank one too, fails here without touching the network.</summary>
     public static HttpRequestMessage Request(HttpMethod method, string url) =>
-        WebAddress.IsWeb(url) ? new(method, url) : throw new HttpRequestException("There is no web address to download from.");
+        WebAddress.IsWeb(url) ? new(method, url) : throw new DownloadFault("There is no web address to download from.");
 
     /// <summary>Waits for the headers of the answer; its body stays to be read.</summary>
     public Task<HttpResponseMessage> Send(HttpRequestMessage request) =>

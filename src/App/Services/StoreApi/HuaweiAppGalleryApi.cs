@@ -92,7 +92,7 @@ public sealed class HuaweiAppGalleryApi
         var version = JsonUtil.GetString(appInfo, "versionNumber") is { Length: > 0 } number ? number : "1.0.0";
         var isRunningVersion = VersionText.Compare(version, Common.GetAppVersion()) == 0;
         appVersion = isRunningVersion && releaseState != ReleaseStateOnSale ? VersionInReview : version;
-        Log.Verbose($"Task  HuaweiAppGalleryApi version={appVersion}");
+        Log.Verbose($"Task  HuaweiAppGalleryApi version={WebAddress.RedactText(appVersion)}");
     }
 
     /// <summary>

@@ -16,8 +16,10 @@ public static partial class WebAddress
         StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
-    /// The text with every address in it redacted, for a message or an answer that may quote one. An address is a run of
-    /// text between spaces or quotes that holds "://", begins with a known scheme, or holds a query, a fragment or an "@".
+    /// The text with every address in it redacted, and every credential outside them hidden (<see cref="HideCredentials"/>),
+    /// for a message or an answer that may quote one. An address is a run of text between spaces or quotes that holds
+    /// "://", begins with a known scheme, or holds a query, a fragment or an "@". What comes back holds no control
+    /// character that the text did not hold as it is: one that the text writes as an escape stays written so.
     /// </summary>
     public static string RedactText(string? text)
     {
@@ -26,6 +28,7 @@ public static partial class WebAddress
             return "";
         }
 
+        text = HideCredentials(text);
         var shown = new StringBuilder(text.Length);
         var start = 0;
         for (var end = 0; end <= text.Length; end++)
@@ -52,6 +55,13 @@ public static partial class WebAddress
     private static string RedactWord(string word)
     {
         var plain = JsonUnescaped(word);
+        if (plain.Any(IsBetweenAddresses))
+        {
+            // An escape that makes a space or a quote would join two words into one address or one pair; it cannot be
+            // told which.
+            return Hidden;
+        }
+
         var schemeEnd = plain.IndexOf(':');
         var start = schemeEnd;
         while (start > 0 && IsSchemeCharacter(plain[start - 1]))
@@ -71,12 +81,15 @@ public static partial class WebAddress
             return plain[..start] + Redact(plain[start..]);
         }
 
-        return plain.IndexOfAny(['?', '#', '@']) >= 0 || plain.Contains("://") ? Redact(plain) : word;
+        return plain.IndexOfAny(['?', '#', '@']) >= 0 || plain.Contains("://") ? Redact(plain)
+            : plain.Contains('=') ? HidePairs(plain)
+            : word;
     }
 
     /// <summary>
     /// The word with the escapes that a JSON string or a script may hold in an address undone: an escaped slash, and a
-    /// character given by its code, as some pages give their "&amp;" and "=".
+    /// character given by its code, as some pages give their "&amp;" and "=". An escaped control character stays an
+    /// escape, as a line must not break or change colour where a text asked it to.
     /// </summary>
     private static string JsonUnescaped(string word)
     {
@@ -94,7 +107,8 @@ public static partial class WebAddress
                 at++;
             }
             else if (word[at] == '\\' && at + CodeEscapeLength <= word.Length && word[at + 1] == 'u'
-                && int.TryParse(word.AsSpan(at + 2, CodeEscapeLength - 2), NumberStyles.AllowHexSpecifier, null, out var code))
+                && int.TryParse(word.AsSpan(at + 2, CodeEscapeLength - 2), NumberStyles.AllowHexSpecifier, null, out var code)
+                && !LogLine.NeedsEscape((char)code))
             {
                 plain.Append((char)code);
                 at += CodeEscapeLength - 1;

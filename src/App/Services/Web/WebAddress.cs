@@ -8,6 +8,8 @@ public static partial class WebAddress
     /// <summary>What stands in a log line for a hidden value, user or address.</summary>
     public const string Hidden = "***";
 
+    private const string EscapedQuestionMark = "%3F";
+
     /// <summary>
     /// The query and fragment names whose values a log line may show: the app's public identity, its version and the
     /// page asked for. Every other value is hidden, as a server can take a credential under any name. See docs/settings.md.
@@ -87,10 +89,16 @@ public static partial class WebAddress
         }
         else
         {
-            const UriComponents WhereItGoes =
-                UriComponents.Host | UriComponents.Port | UriComponents.Path | UriComponents.KeepDelimiter;
+            const UriComponents WhereItGoes = UriComponents.Host | UriComponents.Port | UriComponents.KeepDelimiter;
             shown.Append("//").Append(uri.UserInfo.Length > 0 ? Hidden + "@" : "")
                 .Append(uri.GetComponents(WhereItGoes, UriFormat.UriEscaped));
+            var path = uri.GetComponents(UriComponents.Path | UriComponents.KeepDelimiter, UriFormat.UriEscaped);
+
+            // The parser of a scheme that has no query, such as ftp, keeps a "?" in the path, escaped; what follows it is a
+            // query all the same to a server.
+            var asked = uri.Query.Length == 0 && address.Contains('?') ? path.IndexOf(EscapedQuestionMark, StringComparison.OrdinalIgnoreCase) : -1;
+            AppendPath(shown, asked < 0 ? path : path[..asked]);
+            AppendPairs(shown, asked < 0 ? "" : "?" + path[(asked + EscapedQuestionMark.Length)..]);
         }
 
         AppendPairs(shown, uri.Query);
@@ -109,7 +117,8 @@ public static partial class WebAddress
             return Hidden;
         }
 
-        var shown = new StringBuilder(path);
+        var shown = new StringBuilder();
+        AppendPath(shown, path);
         if (queryStart >= 0)
         {
             var fragmentStart = address.IndexOf('#', queryStart);
@@ -127,6 +136,40 @@ public static partial class WebAddress
         return schemeEnd > 0 && Uri.CheckSchemeName(address[..schemeEnd])
             ? $"{address[..schemeEnd].ToLowerInvariant()}:{Hidden}"
             : Hidden;
+    }
+
+    /// <summary>
+    /// Appends a path, each segment's parameters after a ";" given the rule of a query's pairs, as a server may take a
+    /// session there. The rest of the path is shown: a key written into it is not told apart from a name.
+    /// </summary>
+    private static void AppendPath(StringBuilder shown, string path)
+    {
+        var segmentStart = 0;
+        while (segmentStart <= path.Length)
+        {
+            var segmentEnd = path.IndexOf('/', segmentStart);
+            segmentEnd = segmentEnd < 0 ? path.Length : segmentEnd;
+            var parameters = path.IndexOf(';', segmentStart, segmentEnd - segmentStart);
+            if (parameters < 0)
+            {
+                shown.Append(path, segmentStart, segmentEnd - segmentStart);
+            }
+            else
+            {
+                shown.Append(path, segmentStart, parameters - segmentStart);
+                foreach (var pair in path[(parameters + 1)..segmentEnd].Split(';'))
+                {
+                    shown.Append(';').Append(RedactPair(pair));
+                }
+            }
+
+            if (segmentEnd < path.Length)
+            {
+                shown.Append('/');
+            }
+
+            segmentStart = segmentEnd + 1;
+        }
     }
 
     /// <summary>Appends a query or fragment, its leading mark kept, each value hidden unless its name is public.</summary>

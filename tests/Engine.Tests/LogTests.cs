@@ -1,0 +1,48 @@
+namespace Ombrix.Engine.Tests;
+
+/// <summary>A text from outside, quoted by any line of the log, cannot start a line of its own or change how one shows.</summary>
+public sealed class LogTests : IDisposable
+{
+    private readonly Stage _stage = new(options => options with { Verbose = true });
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("\n", "\\n")]
+    [InlineData("\r", "\\r")]
+    [InlineData("\t", "\\t")]
+    [InlineData("\0", "\\u0000")]
+    [InlineData("\u001b[31m", "\\u001b[31m")]
+    [InlineData("\u007f", "\\u007f")]
+    [InlineData("\u0085", "\\u0085")]
+    [InlineData("\u009b", "\\u009b")]
+    [InlineData("\u2028\u2029", "\\u2028\\u2029")]
+    [InlineData("\u202a\u202e", "\\u202a\\u202e")]
+    [InlineData("\u2066\u2069", "\\u2066\\u2069")]
+    [InlineData("\\n 例 \u00a0 \u200d", "\\n 例 \u00a0 \u200d")]
+    public void Every_level_writes_one_line_with_each_control_character_escaped(string planted, string shown)
+    {
+        _stage.Host.FailsOnError = false;
+        var text = $"a{planted}\nplaybox: forged";
+        Log.Verbose(text);
+        Log.Verbose($"{text}");
+        Log.Progress(text);
+        Log.Warning(text);
+        Log.Error(text);
+        new SceneObject("Bad").Add<Probe>().Delay(0, () => throw new InvalidOperationException(text));
+        _stage.Host.Step();
+
+        Assert.Equal(Enum.GetValues<LogLevel>()[..^1], _stage.Host.Lines.Select(line => line.Level).Distinct());
+        Assert.Equal(5, _stage.Host.Lines.Count(line => line.Text == $"a{shown}\\nplaybox: forged"));
+        Assert.Contains($"a{shown}\\nplaybox: forged\\n   at ", _stage.Host.LinesOf(LogLevel.Error).Last());
+    }
+
+    [Fact]
+    public void The_line_that_ends_a_run_is_one_line_too()
+    {
+        new SceneObject("Bad").Add<Probe>().Delay(0, () => throw new FatalException("data\n\u001b[2Jplaybox: forged"));
+        _stage.Host.Step();
+
+        Assert.Equal("data\\n\\u001b[2Jplaybox: forged", Assert.Single(_stage.Host.LinesOf(LogLevel.Fatal)));
+    }
+}
