@@ -147,6 +147,7 @@ public sealed class DrawingTests
         var mover = stage.AddPanel(Color.Green, default, new(10, 10));
         Picture(white, new(0, -30), new(27, 13));
 
+        const int Rounding = 3;
         var (kept, afresh) = (new uint[200 * 100], new uint[200 * 100]);
         for (var frame = 0; frame < 8; frame++)
         {
@@ -165,9 +166,9 @@ public sealed class DrawingTests
             return picture;
         }
 
-        // A kept picture is rounded to whole levels once more than one drawn afresh.
-        static bool Alike(uint a, uint b) =>
-            Enumerable.Range(0, 4).All(part => Math.Abs((int)((a >> (8 * part)) & 0xFF) - (int)((b >> (8 * part)) & 0xFF)) <= 3);
+        // A kept picture is rounded to whole levels once more than one drawn afresh: a tenth fainter is far more.
+        static bool Alike(uint a, uint b) => Enumerable.Range(0, 4).All(part =>
+            Math.Abs((int)((a >> (8 * part)) & 0xFF) - (int)((b >> (8 * part)) & 0xFF)) <= Rounding);
     }
 
     [Fact]
