@@ -128,6 +128,50 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Every_kind_of_still_picture_is_drawn_from_its_kept_pixels_as_it_is_drawn_afresh()
+    {
+        using var stage = new Stage();
+        var white = new Texture(20, 20);
+        white.Texels.Fill(new Texel(255, 255, 255));
+        white.Apply();
+
+        // Before the first thing that moves, in the ground: two copied pixel for pixel, and four resampled.
+        Picture(white, new(-85, 35), new(20, 20)).Color = new Color(1, 0.5f, 0.2f);
+        Picture(white, new(-60, 35), new(20, 20)).Alpha = 0.6f;
+        Picture(white, new(-30, 30), new(27, 13)).Transform.Rotation = new(0, 0, 30);
+        Picture(white, new(0, 30), new(27, 13)).Color = new Color(0.2f, 0.6f, 1);
+        Picture(white, new(30, 30), new(27, 13)).Alpha = 0.5f;
+        var sliced = new SceneObject("Sliced", stage.Canvas).Add<Image>(image =>
+            (image.Sprite, image.IsSliced) = (new Sprite(white, new Vector4(6)), true));
+        (sliced.Transform.AnchoredPosition, sliced.Transform.Size) = (new(70, 30), new(43, 17));
+        var mover = stage.AddPanel(Color.Green, default, new(10, 10));
+        Picture(white, new(0, -30), new(27, 13));
+
+        const int Rounding = 3;
+        var (kept, afresh) = (new uint[200 * 100], new uint[200 * 100]);
+        for (var frame = 0; frame < 8; frame++)
+        {
+            mover.Transform.AnchoredPosition = new(frame * 9 - 40, -5);
+            stage.Host.DrawWindow(kept);
+            stage.Host.DrawWindow(afresh, afresh: true);
+            Assert.Equal(0, Enumerable.Range(0, kept.Length).Count(i => !Alike(kept[i], afresh[i])));
+        }
+
+        Assert.All(Enum.GetValues<KeptKind>(), kind => Assert.True(stage.Host.Kept[kind] > 0, $"No {kind} picture was kept."));
+
+        RawImage Picture(Texture texture, Vector2 position, Vector2 size)
+        {
+            var picture = new SceneObject("Picture", stage.Canvas).Add<RawImage>(image => image.Texture = texture);
+            (picture.Transform.AnchoredPosition, picture.Transform.Size) = (position, size);
+            return picture;
+        }
+
+        // A kept picture is rounded to whole levels once more than one drawn afresh: a tenth fainter is far more.
+        static bool Alike(uint a, uint b) => Enumerable.Range(0, 4).All(part =>
+            Math.Abs((int)((a >> (8 * part)) & 0xFF) - (int)((b >> (8 * part)) & 0xFF)) <= Rounding);
+    }
+
+    [Fact]
     public void A_ground_laid_as_the_painter_forgets_its_tints_keeps_every_tint()
     {
         using var stage = new Stage();

@@ -9,6 +9,9 @@ internal sealed class SceneRenderer(Run run) : IDisposable
     private readonly Painter _painter = new();
     private readonly StillPictures _stills = new();
 
+    /// <summary>What the window has drawn from the pixels that it kept, by kind.</summary>
+    public KeptCounts Kept => _stills.Kept;
+
     /// <param name="keepsStillPictures">False to draw every picture afresh, as a graphics card does.</param>
     public void DrawWindow(SKCanvas canvas, bool keepsStillPictures = true)
     {

@@ -41,6 +41,9 @@ internal sealed class StillPictures : IDisposable
     /// <summary>The canvas while all that has been drawn on it in this frame is ground, and has not been drawn yet.</summary>
     private SKCanvas? _laying;
 
+    /// <summary>What has been drawn from kept pixels, by kind.</summary>
+    public KeptCounts Kept { get; } = new();
+
     /// <param name="window">No pixels outside it are kept.</param>
     public void BeginFrame(SKRectI window)
     {
@@ -81,6 +84,7 @@ internal sealed class StillPictures : IDisposable
         if (area.Width > 0 && area.Height > 0)
         {
             entry.Pixels ??= Render(stamp, area, paint.IsAntialias);
+            Kept.Resampled(stamp, paint.Color, isLaid: _laying is not null);
             if (_laying is not null)
             {
                 _laid.Add(new Layer(entry.Pixels, area.Location, paint.Color, null));
@@ -120,6 +124,7 @@ internal sealed class StillPictures : IDisposable
         }
 
         _laid.Add(new Layer(image, corner, color, tint));
+        Kept.Copied(color, tint);
         return true;
     }
 

@@ -164,6 +164,9 @@ public sealed class HeadlessHost : IDisposable
         ThrowIfFailed();
     }
 
+    /// <summary>What the window has drawn from the pixels that it kept, by kind, since the run began.</summary>
+    public KeptCounts Kept => Run.Renderer.Kept;
+
     public void SavePicture(string path)
     {
         using var picture = Capture.OfScreen(PixelFormat.Rgb24);

@@ -1,19 +1,34 @@
+using Xunit.Abstractions;
+using static Ombrix.Engine.KeptKind;
+
 namespace Ombrix.Tests.Robustness;
 
 /// <summary>
 /// The window keeps the finished pixels of what stands still. Every frame that it draws is drawn a second time with none
 /// kept, and the two must look the same, whatever came before.
 /// </summary>
-public class StillPictureTests
+public class StillPictureTests(ITestOutputHelper output)
 {
     private const int ActionsPerBuild = 40;
 
-    private static readonly string[] Apps = ["merge", "ring", "sticker"];
+    /// <summary>A kind of kept picture that the walk reaches fewer times than this has hardly been compared.</summary>
+    private const int FewestDrawings = 3;
+
+    /// <summary>
+    /// The kinds of kept picture that each app shows. None copies a tinted or partly transparent picture into the ground,
+    /// and the sticker app turns, tints and fades nothing that stands still: the engine's own tests draw those.
+    /// </summary>
+    private static readonly Dictionary<string, KeptKind[]> Shown = new()
+    {
+        ["merge"] = [Copied, Laid, Drawn, Turned, Tinted, Faded, Sliced],
+        ["ring"] = [Copied, Laid, Drawn, Turned, Tinted, Faded, Sliced],
+        ["sticker"] = [Copied, Laid, Drawn, Sliced],
+    };
 
     [Fact]
     public void Every_frame_of_every_road_and_of_random_play_looks_as_if_drawn_afresh()
     {
-        var builds = from app in Apps from phone in new[] { false, true } select (app, phone);
+        var builds = from app in Shown.Keys from phone in new[] { false, true } select (app, phone);
         var actions = LongRun.Actions is { } total ? total / 6 : ActionsPerBuild;
         LongRun.ForEach(builds, build =>
         {
@@ -23,6 +38,10 @@ public class StillPictureTests
             app.WalkEveryRoad();
             new RandomPlayer(app, LongRun.Seed).Play(actions);
             Assert.True(watch.Frames > actions, $"Only {watch.Frames} frames were drawn.");
+            var reached = Enum.GetValues<KeptKind>().Select(kind => $"{kind} {watch.Reached(kind)}");
+            output.WriteLine($"{build}: {watch.Frames} frames; drawn from kept pixels: {string.Join(", ", reached)}");
+            Assert.All(Shown[build.app], kind => Assert.True(watch.Reached(kind) >= FewestDrawings,
+                $"{kind} pictures were drawn from kept pixels only {watch.Reached(kind)} times."));
         });
     }
 
@@ -84,15 +103,28 @@ public class StillPictureTests
         /// </summary>
         private const int Rounding = 3;
 
+        private readonly int[] _reachedBefore = new int[Enum.GetValues<KeptKind>().Length];
         private uint[] _kept = [], _afresh = [];
 
+        /// <summary>Those of the run under way; a restart begins new ones.</summary>
+        private KeptCounts? _counts;
+
         public int Frames { get; private set; }
+
+        /// <summary>How often pictures of a kind were drawn from kept pixels, in all the runs watched.</summary>
+        public int Reached(KeptKind kind) => _reachedBefore[(int)kind] + (_counts?[kind] ?? 0);
 
         public void Compare(HeadlessHost host)
         {
             if (!host.Run.NeedsDraw)
             {
                 return;
+            }
+
+            if (host.Kept != _counts)
+            {
+                Array.ForEach(Enum.GetValues<KeptKind>(), kind => _reachedBefore[(int)kind] = Reached(kind));
+                _counts = host.Kept;
             }
 
             Frames++;
