@@ -202,67 +202,59 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(6, Settings.GetInt("gold"));
     }
 
-    /// <summary>The lock's file is no way to write elsewhere, and nothing in its way lets a second run in.</summary>
-    [Theory]
-    [InlineData("folder")]
-    [InlineData("link to nothing")]
-    public void What_stands_at_the_locks_name_is_set_aside_and_the_folder_is_still_held(string kind)
+    public static TheoryData<string> StandingKinds => [.. Standing.Kinds];
+
+    /// <summary>
+    /// The lock's file is no way to write elsewhere, and nothing in its way lets a second run in: a socket cannot be opened
+    /// at all, and a device should not be.
+    /// </summary>
+    [Theory, MemberData(nameof(StandingKinds))]
+    public void What_stands_at_the_locks_name_is_named_set_aside_and_the_folder_is_still_held(string kind)
     {
         using var elsewhere = new TempFolder();
-        if (kind == "folder")
-        {
-            _data.Write($"{FolderLock.FileName}/inside", "theirs");
-        }
-        else
-        {
-            File.CreateSymbolicLink(_data[FolderLock.FileName], elsewhere["nothing"]);
-        }
+        Standing.Make(kind, _data[FolderLock.FileName], elsewhere);
+        var theirs = Standing.Snapshot(elsewhere);
 
         using var stage = Start(_data.Path);
 
-        Assert.Contains($"{FolderLock.FileName}.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
-        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+        Assert.Contains($"{_data[FolderLock.FileName]}: is {kind}, not the file that keeps a second run out; it is kept as "
+            + $"{FolderLock.FileName}.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Equal(theirs, Standing.Snapshot(elsewhere));
         Assert.Throws<FolderInUseException>(() => new HeadlessHost(stage.Host.Run.Options));
     }
 
-    /// <summary>A pipe would hold up the start until something wrote into it.</summary>
-    [Theory]
-    [InlineData("folder")]
-    [InlineData("pipe")]
-    [InlineData("link to a folder")]
-    [InlineData("link to a device")]
-    public void What_is_no_file_at_the_settings_name_is_kept_aside_unopened_and_a_save_lands(string kind)
+    /// <summary>
+    /// A pipe would hold up the start until something wrote into it, and a device would be read without end; a link to a
+    /// file is read, and replaced by the next save.
+    /// </summary>
+    [Theory, MemberData(nameof(StandingKinds))]
+    public void What_is_no_file_at_the_settings_name_is_named_kept_aside_unopened_and_a_save_lands(string kind)
     {
         var path = _data["settings.json"];
         using var elsewhere = new TempFolder();
-        switch (kind)
-        {
-            case "folder":
-                _data.Write("settings.json/inside", "theirs");
-                break;
-            case "pipe":
-                using (var mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "link to a folder":
-                File.CreateSymbolicLink(path, Directory.CreateDirectory(elsewhere["theirs"]).FullName);
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
+        Standing.Make(kind, path, elsewhere);
+        var theirs = Standing.Snapshot(elsewhere);
 
         using var stage = Start(_data.Path);
+        var goldRead = Settings.GetInt("gold");
         Settings.SetInt("gold", 5);
         stage.Host.Wait(1);
 
-        Assert.Contains("settings.json.unreadable-1", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
-        Assert.True(Path.Exists(_data["settings.json.unreadable-1"]));
+        var warnings = stage.Host.LinesOf(LogLevel.Warning);
+        if (kind == "a link to a file")
+        {
+            Assert.Equal((1, 0), (goldRead, warnings.Count()));
+        }
+        else
+        {
+            Assert.StartsWith($"{path}: is {kind}, not a file of settings; it is kept as settings.json.unreadable-1 ",
+                Assert.Single(warnings));
+            Assert.True(Path.Exists(_data["settings.json.unreadable-1"]));
+        }
+
         Assert.Contains("\"gold\":5", File.ReadAllText(path));
-        Assert.Equal(kind == "link to a folder", Directory.Exists(elsewhere["theirs"]));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(theirs, Standing.Snapshot(elsewhere));
     }
 
     [Theory]

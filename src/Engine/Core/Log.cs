@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -55,8 +58,32 @@ public static class Log
     /// <summary>
     /// A text from a file or the network as a line quotes it: in quotes and escaped as JSON writes it, so that the line shows
     /// where it begins and ends and breaks nowhere, and cut to <see cref="QuotedLength"/> characters with an ellipsis.
+    /// Never throws: half of a surrogate pair, which the JSON encoder refuses, is shown by its number as the encoder shows
+    /// a whole one, as "\uD800".
     /// </summary>
-    public static string Quote(string text) => $"\"{JsonEncodedText.Encode(Cut(text), JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+    public static string Quote(string text)
+    {
+        var quoted = new StringBuilder("\"");
+        for (var rest = Cut(text).AsSpan(); !rest.IsEmpty;)
+        {
+            var whole = 0;
+            while (whole < rest.Length && Rune.DecodeFromUtf16(rest[whole..], out _, out var length) == OperationStatus.Done)
+            {
+                whole += length;
+            }
+
+            quoted.Append(JsonEncodedText.Encode(rest[..whole], JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value);
+            if (whole < rest.Length)
+            {
+                quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)rest[whole]:X4}");
+                whole++;
+            }
+
+            rest = rest[whole..];
+        }
+
+        return quoted.Append('"').ToString();
+    }
 
     /// <summary>The text cut to <see cref="QuotedLength"/> characters, with an ellipsis; a surrogate pair stays whole.</summary>
     public static string Cut(string text) => text.Length <= QuotedLength

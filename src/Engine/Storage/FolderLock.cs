@@ -46,10 +46,12 @@ public sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            // A link is set aside itself rather than followed, as at every name of the folder; so is a folder.
-            if ((new FileInfo(path).LinkTarget is not null ? "a link" : Directory.Exists(path) ? "a folder" : null) is { } kind)
+            // A link is set aside itself rather than followed, as at every name of the folder; so is anything but a file,
+            // as a socket cannot be opened and a device should not be.
+            if (FileEntry.Of(path) is { IsFree: false, IsPlainFile: false } entry)
             {
-                note = $"{path}: is {kind}, not the file that keeps a second run out; it is kept as {AtomicFile.SetAside(path)}";
+                note = $"{path}: is {entry.Description}, not the file that keeps a second run out; "
+                    + $"it is kept as {AtomicFile.SetAside(path)}";
             }
 
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);

@@ -42,9 +42,9 @@ internal sealed class SettingsStore
     public SettingsStore(string folder)
     {
         _path = Path.Combine(folder, "settings.json");
-        if (Path.Exists(_path))
+        if (FileEntry.Of(_path) is { IsFree: false } entry)
         {
-            Load();
+            Load(entry);
         }
     }
 
@@ -167,12 +167,12 @@ internal sealed class SettingsStore
     /// Keeps every number and text. A value of any other kind, or a key that is no text, loses only its own key, with one
     /// warning for the file. A file that holds no object, or that does not parse, is set aside before anything is written.
     /// </summary>
-    private void Load()
+    private void Load(FileEntry entry)
     {
         List<string> dropped = [], unreadableKeys = [];
         try
         {
-            if (WhyNotRead() is { } why)
+            if (WhyNotRead(entry) is { } why)
             {
                 KeepAside(why);
                 return;
@@ -233,16 +233,16 @@ internal sealed class SettingsStore
     }
 
     /// <summary>
-    /// Looks at what stands at the name before opening it: a pipe would hold up the start until something wrote into it,
-    /// and a device would be read without end. Neither has a length, as no file of settings is empty.
+    /// Goes by what stands at the name, which is told without opening it: a pipe would hold up the start until something
+    /// wrote into it, and a device would be read without end. A link to a file is read, and replaced by the next save.
     /// </summary>
     /// <returns>Null for a file that can be read.</returns>
-    private string? WhyNotRead() => (File.ResolveLinkTarget(_path, returnFinalTarget: true) ?? new FileInfo(_path)) switch
+    private static string? WhyNotRead(FileEntry entry) => entry switch
     {
-        FileInfo { Length: 0 } => "holds nothing that can be read",
-        FileInfo { Length: > MaxFileBytes } file => $"holds {file.Length} bytes, far more than settings take",
-        FileInfo => null,
-        _ => "is not a file",
+        { Kind: not FileKind.File } => $"is {entry.Description}, not a file of settings",
+        { Length: 0 } => "holds nothing that can be read",
+        { Length: > MaxFileBytes } => $"holds {entry.Length} bytes, far more than settings take",
+        _ => null,
     };
 
     /// <summary>After the file's one value there may be only blanks: anything else makes the reader throw.</summary>

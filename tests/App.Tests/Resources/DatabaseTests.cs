@@ -89,21 +89,33 @@ public class DatabaseTests
         Assert.Equal(linked ? ["theirs.db"] : [], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
     }
 
+    /// <summary>Each kind at the database's name, and a few at the names of the files that SQLite keeps beside it.</summary>
+    public static TheoryData<string, string> NoPlainFiles()
+    {
+        TheoryData<string, string> rows = new()
+        {
+            { "Test.db", "a link to a database" },
+            { "Test.db", "a link to a database in WAL mode" },
+            { "Test.db", "a link to nothing, beside one set aside before" },
+            { "Test.db-journal", "a link to a file" },
+            { "Test.db-wal", "a link to a file" },
+            { "Test.db-journal", "a folder" },
+            { "Test.db-journal", "a named pipe" },
+        };
+        foreach (var kind in Standing.Kinds)
+        {
+            rows.Add("Test.db", kind);
+        }
+
+        return rows;
+    }
+
     /// <summary>
     /// What lies under the name of a database or of its journal and is no plain file: SQLite would write through a link,
-    /// out of the user's folder, and keeps no rows in the rest.
+    /// out of the user's folder, and keeps no rows in the rest. The warning says what stands there.
     /// </summary>
-    [Theory]
-    [InlineData("Test.db", "a link to a database")]
-    [InlineData("Test.db", "a link to a database in WAL mode")]
-    [InlineData("Test.db", "a link to nothing")]
-    [InlineData("Test.db", "a link to nothing, beside one set aside before")]
-    [InlineData("Test.db", "a folder")]
-    [InlineData("Test.db", "a pipe")]
-    [InlineData("Test.db-journal", "a link to a file")]
-    [InlineData("Test.db-wal", "a link to a file")]
-    [InlineData("Test.db-journal", "a folder")]
-    public void What_is_no_plain_file_under_a_database_name_is_set_aside_before_it_is_opened(string name, string what)
+    [Theory, MemberData(nameof(NoPlainFiles))]
+    public void What_is_no_plain_file_under_a_database_name_is_named_and_set_aside_before_it_is_opened(string name, string what)
     {
         using var app = TestApp.Blank();
         using var elsewhere = new TempFolder();
@@ -120,37 +132,37 @@ public class DatabaseTests
         theirs.Run("CREATE TABLE table_items (id text, title text, date text, addtime text)");
         theirs.Dispose();
         var aside = $"{file}.unreadable-1";
-        switch (what)
+        var named = what;
+        if (what == "a link to nothing, beside one set aside before")
         {
-            case "a folder":
-                Directory.CreateDirectory($"{file}/inside");
-                break;
-            case "a pipe":
-                Process.Start("mkfifo", file).WaitForExit();
-                break;
-            case "a link to nothing, beside one set aside before":
-                File.CreateSymbolicLink(aside, elsewhere["gone before.db"]);
-                aside = $"{file}.unreadable-2";
-                File.CreateSymbolicLink(file, elsewhere["gone.db"]);
-                break;
-            default:
-                File.CreateSymbolicLink(file, what.Contains("nothing") ? elsewhere["gone.db"] : elsewhere["theirs.db"]);
-                break;
+            File.CreateSymbolicLink(aside, elsewhere["gone before.db"]);
+            aside = $"{file}.unreadable-2";
+            File.CreateSymbolicLink(file, elsewhere["gone.db"]);
+            named = "a link to nothing";
+        }
+        else if (what.StartsWith("a link to a database", StringComparison.Ordinal)
+            || (what == "a link to a file" && besideDatabase))
+        {
+            File.CreateSymbolicLink(file, elsewhere["theirs.db"]);
+            named = "a link to a file";
+        }
+        else
+        {
+            Standing.Make(what, file, elsewhere);
         }
 
-        string[] Elsewhere() => [.. Directory.GetFiles(elsewhere.Path).Order()
-            .Select(each => $"{Path.GetFileName(each)}: {Convert.ToBase64String(File.ReadAllBytes(each))}")];
-        var before = Elsewhere();
+        var before = Standing.Snapshot(elsewhere);
 
         var store = OpenStore();
         store.AddItem(new() { id = "a" });
         store = OpenStore();
 
         Assert.Equal(besideDatabase ? ["a", "kept"] : ["a"], store.GetAllItem().Select(item => item.id).Order());
-        Assert.Contains($"{Path.GetFileName(aside)}", Assert.Single(app.Warnings));
+        Assert.Contains($"{name}: is {named}, not a ", Assert.Single(app.Warnings));
+        Assert.Contains($"kept as {Path.GetFileName(aside)}", Assert.Single(app.Warnings));
         Assert.Contains(aside, Directory.GetFileSystemEntries($"{app.DataFolder}/cache"));
         Assert.Null(new FileInfo($"{app.DataFolder}/cache/Test.db").LinkTarget);
-        Assert.Equal(before, Elsewhere());
+        Assert.Equal(before, Standing.Snapshot(elsewhere));
     }
 
     /// <summary>
@@ -187,7 +199,7 @@ public class DatabaseTests
         OpenStore().AddItem(new() { id = "a" });
 
         Assert.Equal(before, File.ReadAllBytes(backup["linked"]));
-        Assert.Equal(1, FileLinks.CountOf(backup["linked"]));
+        Assert.Equal(1, FileEntry.Of(backup["linked"]).Names);
         Assert.Equal(["a", "kept", "kept too"], OpenStore().GetAllItem().Select(item => item.id).Order());
         Assert.Empty(app.Warnings);
     }

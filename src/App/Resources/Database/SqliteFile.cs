@@ -185,12 +185,12 @@ public sealed class SqliteFile : IDisposable
     {
         foreach (var name in Companions.Select(ending => path + ending))
         {
-            if (KindOtherThanFile(name) is { } kind)
+            if (FileEntry.Of(name) is { IsFree: false, IsPlainFile: false } entry)
             {
                 var aside = AtomicFile.SetAside(name);
                 Log.Warning(name == path
-                    ? $"{path}: is {kind}, not a database; it is kept as {aside} and an empty database is used"
-                    : $"{name}: is {kind}, not a file of its database; it is kept as {aside}");
+                    ? $"{path}: is {entry.Description}, not a database; it is kept as {aside} and an empty database is used"
+                    : $"{name}: is {entry.Description}, not a file of its database; it is kept as {aside}");
             }
         }
     }
@@ -202,49 +202,10 @@ public sealed class SqliteFile : IDisposable
     /// </summary>
     private static void TakeOwnCopies(string path)
     {
-        foreach (var name in Companions.Select(ending => path + ending).Where(name => FileLinks.CountOf(name) > 1))
+        foreach (var name in Companions.Select(ending => path + ending).Where(name => FileEntry.Of(name).Names > 1))
         {
             Log.Verbose($"{name}: has other names; it is copied to a file of its own");
             AtomicFile.Write(name, File.ReadAllBytes(name));
-        }
-    }
-
-    /// <summary>What lies at the path unless it is a plain file or nothing: the entry itself, not what a link leads to.</summary>
-    private static string? KindOtherThanFile(string name)
-    {
-        var entry = new FileInfo(name);
-        if (entry.LinkTarget is not null)
-        {
-            return "a link";
-        }
-
-        if (Directory.Exists(name))
-        {
-            return "a folder";
-        }
-
-        // A pipe or a device shows no length, as an empty file does; only a file can be read from anywhere.
-        return entry.Exists && entry.Length == 0 && !CanSeek(name) ? "a pipe or a device" : null;
-    }
-
-    /// <summary>
-    /// Opens for writing too, since a pipe opened only for reading would wait for a writer. A file that may not be written
-    /// is still a file.
-    /// </summary>
-    private static bool CanSeek(string name)
-    {
-        try
-        {
-            using var file = new FileStream(name, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
-            return file.CanSeek;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
         }
     }
 
