@@ -17,6 +17,40 @@ public sealed class CollectionTests
         Assert.False(gone.IsAlive, "What a closed screen left in the oldest generation outlived the next frame.");
     }
 
+    [Fact]
+    public void That_collection_compacts_the_large_object_heap_where_pictures_bytes_lie()
+    {
+        using var stage = new Stage(options => options with { CollectsAfterScreens = true });
+        stage.Host.Step();
+        var kept = LargeArraysBetweenGarbage();
+        var before = kept.Select(AddressOf).ToArray();
+
+        stage.Host.Run.CollectBeforeNextFrame();
+        stage.Host.Step();
+
+        // A sweep leaves every large object where it is; only a compaction moves one into the room of those that went.
+        Assert.Contains(kept, array => AddressOf(array) != before[Array.IndexOf(kept, array)]);
+    }
+
+    /// <summary>Large arrays that stay, each allocated just after one that goes.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static byte[][] LargeArraysBetweenGarbage()
+    {
+        const int Pairs = 8, Size = 256 * 1024;
+        var kept = new byte[Pairs][];
+        var garbage = new byte[Pairs][];
+        for (var i = 0; i < Pairs; i++)
+        {
+            garbage[i] = new byte[Size];
+            kept[i] = new byte[Size];
+        }
+
+        GC.KeepAlive(garbage);
+        return kept;
+    }
+
+    private static nint AddressOf(byte[] array) => Unsafe.As<byte[], nint>(ref array);
+
     /// <summary>Something that only a full collection reclaims, as a screen that lived for a while.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference OldGarbage()

@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Ombrix.Engine;
@@ -119,12 +120,16 @@ public sealed class Run : IDisposable
         NeedsDraw = false;
     }
 
-    /// <summary>Compacting, so that the room of what went is given back rather than kept committed.</summary>
+    /// <summary>
+    /// Compacting, so that the room of what went is given back rather than kept committed: the large-object heap too,
+    /// where pictures' bytes live, which a collection otherwise only sweeps.
+    /// </summary>
     private void CollectWhenDue()
     {
         if (_isCollectionDue)
         {
             _isCollectionDue = false;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
     }
