@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Ombrix.Engine;
@@ -89,6 +90,9 @@ public sealed class Run : IDisposable
     internal SettingsStore Settings { get; }
     internal SingletonTable Singletons { get; } = new();
 
+    /// <summary>Texels of disposed textures, for the next of their size; let go of with the collection after a screen.</summary>
+    internal TexelPool Texels { get; } = new();
+
     /// <summary>Starts loading fonts and types on other threads, for a host that has a window to open meanwhile.</summary>
     public static void Prepare(RunOptions options)
     {
@@ -140,12 +144,17 @@ public sealed class Run : IDisposable
         NeedsDraw = false;
     }
 
-    /// <summary>Compacting, so that the room of what went is given back rather than kept committed.</summary>
+    /// <summary>
+    /// Compacting, so that the room of what went is given back rather than kept committed: the large-object heap too,
+    /// where pictures' bytes live, which a collection otherwise only sweeps, and the spare texels of disposed textures.
+    /// </summary>
     private void CollectWhenDue()
     {
         if (_isCollectionDue)
         {
             _isCollectionDue = false;
+            Texels.Release();
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         }
     }

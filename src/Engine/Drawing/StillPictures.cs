@@ -14,6 +14,12 @@ internal sealed class StillPictures : IDisposable
     /// <summary>What only pauses for a frame is not worth keeping.</summary>
     private const int FramesUntilKept = 3;
 
+    /// <summary>
+    /// Frames after the last that kept a picture until the surface on which pictures are kept goes: a screen where
+    /// something stops every few frames keeps its pictures again as often, and would make the surface anew each time.
+    /// </summary>
+    public const int FramesScratchIsKept = 30;
+
     private readonly Dictionary<Stamp, Entry> _entries = [];
     private readonly SKPaint _paint = new();
 
@@ -34,8 +40,10 @@ internal sealed class StillPictures : IDisposable
     /// As large as the window, so that a picture is kept from the very same resampling, at the same place, as would draw
     /// it there. Drawn a whole number of pixels away instead, the same picture comes out otherwise: the library works
     /// out where its edges fall and which texels each pixel weighs in floating point, and so rounds them otherwise.
+    /// Kept only while frames keep pictures, for most frames keep none: it is as large as the window, 33 MB at 4K.
     /// </summary>
     private SKSurface? _scratch;
+    private int _framesSinceScratchUsed;
     private int _groundFrames;
 
     /// <summary>The canvas while all that has been drawn on it in this frame is ground, and has not been drawn yet.</summary>
@@ -164,6 +172,10 @@ internal sealed class StillPictures : IDisposable
     public void EndFrame()
     {
         EndGround();
+        if (++_framesSinceScratchUsed > FramesScratchIsKept)
+        {
+            DropScratch();
+        }
         foreach (var stamp in _entries.Keys)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, stamp);
@@ -205,6 +217,11 @@ internal sealed class StillPictures : IDisposable
         _entries.Clear();
         ForgetGround();
         DropGroundSurface();
+        DropScratch();
+    }
+
+    private void DropScratch()
+    {
         _scratch?.Dispose();
         _scratch = null;
     }
@@ -226,6 +243,7 @@ internal sealed class StillPictures : IDisposable
     private SKImage Render(in Stamp stamp, SKRectI area, bool smoothEdges)
     {
         _scratch ??= SKSurface.Create(SkiaPixels.DrawingInfo(_window.Right, _window.Bottom));
+        _framesSinceScratchUsed = 0;
         var canvas = _scratch.Canvas;
         canvas.Save();
         canvas.ClipRect(area);
@@ -262,6 +280,9 @@ internal sealed class StillPictures : IDisposable
             canvas.DrawImage(layer.Image, corner.X, corner.Y, SKSamplingOptions.Default, _paint);
         }
     }
+
+    /// <summary>Whether the surface on which pictures are kept is held now.</summary>
+    internal bool HoldsScratch => _scratch is not null;
 
     private record struct Entry(SKImage? Pixels, int Frames, bool IsInThisFrame);
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -115,7 +114,7 @@ public sealed class Texture : IDisposable
     {
         if (_texels is not null)
         {
-            ArrayPool<Texel>.Shared.Return(_texels);
+            Run.CurrentOrNone?.Texels.Return(_texels);
         }
 
         (IsDisposed, _encoded, _texels) = (true, null, null);
@@ -174,7 +173,7 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Fresh memory of this size costs more than decoding into it, so that of disposed textures is used again.</summary>
-    private Texel[] RentTexels() => ArrayPool<Texel>.Shared.Rent(Width * Height);
+    private Texel[] RentTexels() => Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {

@@ -6,6 +6,8 @@ public class BoardTests
 {
     private const string Pictures = "Assets/GameRes/CloudRes/Image/FillColor";
 
+    private static ColorItemInfo Whale => LevelParseFillColor.main.listGuanka.Cast<ColorItemInfo>().First();
+
     [Fact]
     public void A_tap_fills_its_region_in_the_next_frame_and_a_tap_on_a_line_does_nothing()
     {
@@ -78,6 +80,33 @@ public class BoardTests
 
         app.Paint(Sea, Color.Red).Paint(Sea, Color.Blue).Tap("BtnClear").Tap("BtnYes").Tap("BtnUndo").AssertPainting(bare);
         app.Paint(Body, Color.Red).Tap("BtnUndo").AssertPainting(bare);
+    }
+
+    [Fact]
+    public void A_tap_goes_by_the_lines_as_drawn_though_the_paint_reaches_under_their_rim()
+    {
+        using var app = AtWhale();
+        var board = app.Board();
+        using var drawn = LoadTexture.LoadFromAsset(Whale.picmask)!;
+        var row = Enumerable.Range((int)(Body.Y * drawn.Height) * drawn.Width, drawn.Width).ToArray();
+        var rim = row.Skip(1).First(i => IsLine(drawn.Texels[i]) && !IsLine(drawn.Texels[i - 1]));
+        var bare = app.Painting();
+
+        board.DoFillColor(TexelOf(rim, drawn), Color.Red);
+        app.AssertPainting(bare);
+        board.DoFillColor(TexelOf(rim - 1, drawn), Color.Red);
+        Assert.NotEqual(bare, app.Painting());
+    }
+
+    [Fact]
+    public void Opening_a_picture_again_costs_less_than_one_copy_of_its_texels()
+    {
+        using var app = AtList();
+        var copy = 1024 * 768 * 4;
+
+        var bytes = Allocation.Least(() => app.TapCell(0).TapPicture(Body).PressBack().Tap("BtnNo"));
+
+        Assert.True(bytes < copy, $"Opening the picture again allocated {bytes / 1024} KB; a copy is {copy / 1024} KB.");
     }
 
     [Theory]
@@ -161,4 +190,8 @@ public class BoardTests
 
         Assert.All(target.Texels.ToArray(), texel => Assert.Equal(new Texel(0, 0, 255), texel));
     }
+
+    private static bool IsLine(Texel texel) => texel is { R: 0, G: 0, B: 0, A: >= LinePicture.LineAlpha };
+
+    private static Vector2 TexelOf(int index, Texture picture) => new(index % picture.Width, index / picture.Width);
 }

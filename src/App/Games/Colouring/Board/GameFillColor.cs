@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 
 namespace Ombrix.Game;
@@ -15,13 +16,21 @@ public sealed partial class GameFillColor : GameBase
     /// <summary>Seconds. The picture shows first, and its mask is made ready before a finger can get to it.</summary>
     private const float MaskDelay = 0.05f;
 
+    private const float MaskAlphaMax = 0.5f;
+
     public MeshTexture meshTex = null!;
     public PaperSheet sheet = null!;
 
     /// <summary>The fills, oldest first.</summary>
     private readonly List<ColorItemInfo> listColorFill = [];
 
-    private readonly ColorImage colorImageMask = new();
+    /// <summary>
+    /// The outlines of the mask as it was drawn, a bit for each texel: elsewhere the mask keeps its colours when it is
+    /// widened under the lines, so this and the widened mask answer a tap as the drawn mask would, at a thirty-second
+    /// of a copy's size.
+    /// </summary>
+    private BitArray? outlineAsDrawn;
+
     private Material matFillColor = null!;
 
     /// <summary>The picture as this visit found it: the bare lines, or a saved copy.</summary>
@@ -227,8 +236,7 @@ public sealed partial class GameFillColor : GameBase
         if (isMaskRaw && texPicMask is not null)
         {
             isMaskRaw = false;
-            colorImageMask.Init(texPicMask);
-            LinePicture.SpreadRegionsUnderLines(texPicMask);
+            outlineAsDrawn = LinePicture.SpreadRegionsUnderLines(texPicMask);
         }
     }
 
@@ -236,6 +244,7 @@ public sealed partial class GameFillColor : GameBase
     {
         Array.ForEach([texPic, texPicOrign, texPicMask, rtMainPaint], picture => picture?.Dispose());
         texPic = texPicOrign = texPicMask = texUnderSteps = rtMainPaint = null;
+        outlineAsDrawn = null;
         isHasPaint = isHasSave = false;
         listColorFill.Clear();
     }
@@ -257,9 +266,14 @@ public sealed partial class GameFillColor : GameBase
     private Color? RegionAt(Vector2 pt)
     {
         PrepareMask();
-        if (rtMainPaint is not null && colorImageMask.GetImageColor(pt) is var region && region != Color.Black)
+        if (rtMainPaint is not null && texPicMask is not null && outlineAsDrawn is not null)
         {
-            return region;
+            var texel = (int)pt.X + texPicMask.Width * (int)pt.Y;
+            if (!outlineAsDrawn[texel] && texPicMask.Texels[texel].ToColor() is var region)
+            {
+                // Read as the texel access reads a mask: from half its alpha on, a texel counts as opaque.
+                return region.A >= MaskAlphaMax ? region.WithAlpha(1) : region;
+            }
         }
 
         Log.Verbose("Click The Board Color!");

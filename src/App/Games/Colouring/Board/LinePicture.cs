@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime.InteropServices;
 
 namespace Ombrix.Game;
@@ -29,18 +30,21 @@ public static class LinePicture
 
     /// <summary>
     /// Hands the rim of a mask's outlines to the nearest region. Paint then reaches under the soft edge of a line,
-    /// where the paper would otherwise shine through as a pale fringe.
+    /// where the paper would otherwise shine through as a pale fringe. Answers which texels were outlines before, a bit
+    /// for each: every other texel keeps its colour.
     /// </summary>
-    public static void SpreadRegionsUnderLines(Texture mask)
+    public static BitArray SpreadRegionsUnderLines(Texture mask)
     {
         var texels = mask.Texels;
         var words = MemoryMarshal.Cast<Texel, uint>(texels);
+        var asDrawn = new BitArray(texels.Length);
         List<int> outline = [];
         for (var i = 0; i < words.Length; i++)
         {
             if (IsOutline(texels[i]))
             {
                 outline.Add(i);
+                asDrawn[i] = true;
             }
             else
             {
@@ -75,6 +79,7 @@ public static class LinePicture
         }
 
         mask.Apply();
+        return asDrawn;
     }
 
     private static bool IsOutline(Texel texel) => texel is { R: 0, G: 0, B: 0, A: >= LineAlpha };
