@@ -104,7 +104,8 @@ public class BoardTests
         using var app = AtList();
         var copy = 1024 * 768 * 4;
 
-        var bytes = Allocation.Least(() => app.TapCell(0).TapPicture(Body).PressBack().Tap("BtnNo"));
+        // An upper bound, so the least of a few openings: one run a round.
+        var bytes = Allocation.Most(() => app.TapCell(0).TapPicture(Body).PressBack().Tap("BtnNo"), runs: 1);
 
         Assert.True(bytes < copy, $"Opening the picture again allocated {bytes / 1024} KB; a copy is {copy / 1024} KB.");
     }
