@@ -14,11 +14,20 @@ internal sealed class WindowHost(RendererKind? rendererKind)
     public int Show(RunOptions options)
     {
         using var folder = FolderLock.Take(options.DataFolder);
-        Run.Prepare(options);
-        using var sdl = new Sdl();
-        using var signals = new EndSignals(Sdl.RequestQuit);
-        using var renderer = Renderer.Open(Product.Name, new SKSizeI(options.Width, options.Height), rendererKind);
-        return Play(renderer, options, folder);
+        var prepared = Run.Prepare(options);
+        try
+        {
+            using var sdl = new Sdl();
+            using var signals = new EndSignals(Sdl.RequestQuit);
+            using var renderer = Renderer.Open(Product.Name, new SKSizeI(options.Width, options.Height), rendererKind);
+            return Play(renderer, options, folder);
+        }
+        finally
+        {
+            // A start that fails at once, as with no display, would otherwise end the process while the fonts are found.
+            // Waited for without throwing, so that what ended the start is what is told.
+            Task.WaitAny(prepared);
+        }
     }
 
     /// <summary>The same in a window that is open already, whose size the run takes.</summary>

@@ -94,11 +94,12 @@ public sealed class Run : IDisposable
     internal TexelPool Texels { get; } = new();
 
     /// <summary>Starts loading fonts and types on other threads, for a host that has a window to open meanwhile.</summary>
-    public static void Prepare(RunOptions options)
-    {
-        Task.Run(Fonts.Prepare);
-        Task.Run(() => TemplateLibrary.Prepare(options.Assemblies));
-    }
+    /// <returns>
+    /// Done when both have ended. The process must not end before: the drawing library's fonts would be torn down under the
+    /// thread that is still finding them, which then fails in native code and takes the process with it.
+    /// </returns>
+    public static Task Prepare(RunOptions options) =>
+        Task.WhenAll(Task.Run(Fonts.Prepare), Task.Run(() => TemplateLibrary.Prepare(options.Assemblies)));
 
     /// <summary>Loads the first scene. Its components hear that the app is in the foreground before their first frame.</summary>
     public void Start()
