@@ -167,7 +167,6 @@ public sealed class DBColor : DBBase
         }
     }
 
-    /// <summary>Gives a painting that the table does not know a row, dated by its file.</summary>
     /// <summary>
     /// Gives a painting that the table does not know a row, dated by its file. While that row waits for the file, the
     /// painting is not adopted again; the row is not written if another came first.

@@ -17,7 +17,6 @@ public sealed class PaintingCheck
         }
 
         var entry = new FileInfo(file);
-
         var (length, written) = (entry.Length, entry.LastWriteTimeUtc);
         if (known.TryGetValue(file, out var seen) && seen.Length == length && seen.Written == written)
         {
