@@ -56,8 +56,7 @@ public sealed class SqliteFile : IDisposable
         try
         {
             FileUtil.CreateDirByFilePath(path);
-            SetAsideWhatIsNoFile(path);
-            TakeOwnCopies(path);
+            MakeOwnFiles(path);
             // A pooled connection would keep the file open after it is closed.
             connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
             connection.Open();
@@ -176,36 +175,30 @@ public sealed class SqliteFile : IDisposable
     }
 
     /// <summary>
-    /// Sets aside whatever lies under the database's name, or under that of a file that SQLite keeps beside it, and is not
-    /// a plain file. SQLite would follow a link wherever it leads, even to nothing, and write the rows and their journal
-    /// there; in a folder, a pipe or a device it can keep none. A link to a folder above the file is the user's own and is
-    /// followed.
+    /// Makes the database's name, and that of each file that SQLite keeps beside it, a plain file of its own or nothing.
+    /// Whatever else lies there is set aside: SQLite would follow a link wherever it leads, even to nothing, and write the
+    /// rows and their journal there; in a folder, a pipe or a device it can keep none. A link to a folder above the file
+    /// is the user's own and is followed. A file that shares its bytes with another name, as in a backup made of hard
+    /// links, is copied to one of its own, written beside and renamed over the name: SQLite writes into the file in place,
+    /// and would change the other name's file too.
     /// </summary>
-    private static void SetAsideWhatIsNoFile(string path)
+    private static void MakeOwnFiles(string path)
     {
         foreach (var name in Companions.Select(ending => path + ending))
         {
-            if (FileEntry.Of(name) is { IsFree: false, IsPlainFile: false } entry)
+            var entry = FileEntry.Of(name);
+            if (entry is { IsFree: false, IsPlainFile: false })
             {
                 var aside = AtomicFile.SetAside(name);
                 Log.Warning(name == path
                     ? $"{path}: is {entry.Description}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {entry.Description}, not a file of its database; it is kept as {aside}");
             }
-        }
-    }
-
-    /// <summary>
-    /// Gives the database, and each file that SQLite keeps beside it, a file of its own where it shares one with another
-    /// name, as in a backup made of hard links: SQLite writes into the file in place, and would change the other too.
-    /// The copy is written beside and renamed over the name, which leaves the other name's file as it was.
-    /// </summary>
-    private static void TakeOwnCopies(string path)
-    {
-        foreach (var name in Companions.Select(ending => path + ending).Where(name => FileEntry.Of(name).Names > 1))
-        {
-            Log.Verbose($"{name}: has other names; it is copied to a file of its own");
-            AtomicFile.Write(name, File.ReadAllBytes(name));
+            else if (entry.Names > 1)
+            {
+                Log.Verbose($"{name}: has other names; it is copied to a file of its own");
+                AtomicFile.Write(name, File.ReadAllBytes(name));
+            }
         }
     }
 
