@@ -28,8 +28,11 @@ public sealed partial class ColorImage
 
     public byte[] pixselImageOrigin { get; private set; } = [];
 
+    /// <summary>The alpha from which a mask's texel counts as opaque, unless <see cref="alphaMax"/> says otherwise.</summary>
+    public const float DefaultAlphaMax = 0.5f;
+
     /// <summary>From this alpha on, <see cref="GetImageColor"/> reads a texel as opaque.</summary>
-    public float alphaMax { get; set; } = 0.5f;
+    public float alphaMax { get; set; } = DefaultAlphaMax;
 
     private int BytesPerTexel => isBit24 ? 3 : 4;
 
@@ -74,11 +77,11 @@ public sealed partial class ColorImage
     public int GetIndexOfImageRGB24(Vector2 pt) => TexelAt(pt) * 3;
 
     /// <summary>A texel's colour, opaque when its alpha is at least <see cref="alphaMax"/>.</summary>
-    public Color GetImageColor(Vector2 pt)
-    {
-        var color = GetImageColorOrigin(pt);
-        return color.A >= alphaMax ? color.WithAlpha(1) : color;
-    }
+    public Color GetImageColor(Vector2 pt) => AsRead(GetImageColorOrigin(pt), alphaMax);
+
+    /// <summary>A colour as a mask's texel is read: opaque when its alpha is at least <paramref name="alphaMax"/>.</summary>
+    public static Color AsRead(Color color, float alphaMax = DefaultAlphaMax) =>
+        color.A >= alphaMax ? color.WithAlpha(1) : color;
 
     /// <summary>A texel's colour with its true alpha. Despite the name, it reads the working bytes.</summary>
     public Color GetImageColorOrigin(Vector2 pt) => Read(TexelAt(pt)).ToColor();

@@ -16,8 +16,6 @@ public sealed partial class GameFillColor : GameBase
     /// <summary>Seconds. The picture shows first, and its mask is made ready before a finger can get to it.</summary>
     private const float MaskDelay = 0.05f;
 
-    private const float MaskAlphaMax = 0.5f;
-
     public MeshTexture meshTex = null!;
     public PaperSheet sheet = null!;
 
@@ -269,10 +267,9 @@ public sealed partial class GameFillColor : GameBase
         if (rtMainPaint is not null && texPicMask is not null && outlineAsDrawn is not null)
         {
             var texel = (int)pt.X + texPicMask.Width * (int)pt.Y;
-            if (!outlineAsDrawn[texel] && texPicMask.Texels[texel].ToColor() is var region)
+            if (!outlineAsDrawn[texel])
             {
-                // Read as the texel access reads a mask: from half its alpha on, a texel counts as opaque.
-                return region.A >= MaskAlphaMax ? region.WithAlpha(1) : region;
+                return ColorImage.AsRead(texPicMask.Texels[texel].ToColor());
             }
         }
 
