@@ -158,7 +158,7 @@ public static class AtomicFile
         }
     }
 
-    private static bool IsFolder(string path) => new DirectoryInfo(path) is { Exists: true, LinkTarget: null };
+    private static bool IsFolder(string path) => FileEntry.Of(path) is { Kind: FileKind.Folder, IsLink: false };
 
     /// <summary>The copy just kept is what matters: an old one that cannot be removed stays.</summary>
     private static void RemoveOldCopies(IEnumerable<(long Number, string Path)> copies)
