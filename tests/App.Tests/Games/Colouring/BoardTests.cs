@@ -104,7 +104,7 @@ public class BoardTests
         using var app = AtList();
         var copy = 1024 * 768 * 4;
 
-        // An upper bound, so the least of a few openings: one run a round.
+        // An upper bound, so the middle of three openings: one run a round.
         var bytes = Allocation.Most(() => app.TapCell(0).TapPicture(Body).PressBack().Tap("BtnNo"), runs: 1);
 
         Assert.True(bytes < copy, $"Opening the picture again allocated {bytes / 1024} KB; a copy is {copy / 1024} KB.");
