@@ -34,6 +34,7 @@ internal sealed class WindowHost(RendererKind? rendererKind)
     /// <param name="folder">The user's folder, when the caller holds it already.</param>
     public static int Play(Renderer renderer, RunOptions options, FolderLock? folder = null)
     {
+        CLibraryHeap.MapLargeBlocksApart();
         using var speakers = new SoundDevice();
         var window = renderer.Window;
         var size = window.Viewport.Size;

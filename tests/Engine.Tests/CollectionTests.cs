@@ -7,16 +7,18 @@ public sealed class CollectionTests
     private const int Side = 300;
 
     [Fact]
-    public void The_frame_after_a_screen_has_gone_begins_with_a_full_collection_where_the_host_asks_for_one()
+    public void The_frame_after_a_screen_has_gone_begins_with_a_full_collection_and_gives_back_free_memory_where_the_host_asks()
     {
         using var stage = new Stage(options => options with { CollectsAfterScreens = true });
         stage.Host.Step();
         var gone = OldGarbage();
 
         stage.Host.Run.CollectBeforeNextFrame();
+        Assert.Equal(0, stage.Host.Machine.FreeMemoryGivenBack);
         stage.Host.Step();
 
         Assert.False(gone.IsAlive, "What a closed screen left in the oldest generation outlived the next frame.");
+        Assert.Equal(1, stage.Host.Machine.FreeMemoryGivenBack);
     }
 
     [Fact]

@@ -44,6 +44,8 @@ internal sealed class DesktopMachine(Window window, IAudioOutput speakers) : IMa
 
     public void SetTextInput(bool isOn) => window.SetTextInput(isOn);
 
+    public void GiveBackFreeMemory() => CLibraryHeap.GiveBackFreePages();
+
     private static string PreferredLocale()
     {
         using var locales = SDL_GetPreferredLocales();

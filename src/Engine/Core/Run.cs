@@ -147,7 +147,8 @@ public sealed class Run : IDisposable
 
     /// <summary>
     /// Compacting, so that the room of what went is given back rather than kept committed: the large-object heap too,
-    /// where pictures' bytes live, which a collection otherwise only sweeps, and the spare texels of disposed textures.
+    /// where pictures' bytes live, which a collection otherwise only sweeps, the spare texels of disposed textures, and
+    /// what the drawing library freed.
     /// </summary>
     private void CollectWhenDue()
     {
@@ -157,6 +158,7 @@ public sealed class Run : IDisposable
             Texels.Release();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            Machine.GiveBackFreeMemory();
         }
     }
 

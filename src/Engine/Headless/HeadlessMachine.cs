@@ -15,6 +15,9 @@ public sealed class HeadlessMachine : IMachine
     public List<(string Text, string Locale)> Spoken { get; } = [];
     public RecordedSound Sound { get; } = new();
 
+    /// <summary>How often the run has asked to give back free memory.</summary>
+    public int FreeMemoryGivenBack { get; private set; }
+
     IAudioOutput IMachine.Sound => Sound;
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
@@ -32,4 +35,6 @@ public sealed class HeadlessMachine : IMachine
     }
 
     public void SetTextInput(bool isOn) => IsTextInputOn = isOn;
+
+    public void GiveBackFreeMemory() => FreeMemoryGivenBack++;
 }

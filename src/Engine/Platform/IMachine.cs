@@ -22,4 +22,12 @@ public interface IMachine
 
     /// <summary>Tells the system whether a text field has the keyboard.</summary>
     void SetTextInput(bool isOn);
+
+    /// <summary>
+    /// Gives the system back what the native heap holds free, after the collection that follows a screen. The drawing
+    /// library's pictures and surfaces live there, and a heap keeps the room of what went for what may come.
+    /// </summary>
+    void GiveBackFreeMemory()
+    {
+    }
 }
