@@ -204,6 +204,8 @@ public sealed class StorageTests : IDisposable
 
     public static TheoryData<string> StandingKinds => [.. Standing.Kinds];
 
+    public static TheoryData<string> StandingKindsSetAside => [.. Standing.Kinds.Where(kind => kind != "a link to a file")];
+
     /// <summary>
     /// The lock's file is no way to write elsewhere, and nothing in its way lets a second run in: a socket cannot be opened
     /// at all, and a device should not be.
@@ -255,6 +257,20 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("\"gold\":5", File.ReadAllText(path));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(theirs, Standing.Snapshot(elsewhere));
+    }
+
+    /// <summary>What is no file holds no bytes, and so is never taken for an empty copy kept aside before.</summary>
+    [Theory, MemberData(nameof(StandingKindsSetAside))]
+    public void What_is_no_file_at_the_settings_name_is_kept_aside_beside_an_empty_copy_of_before(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        _data.Write("settings.json.unreadable-1", "");
+        Standing.Make(kind, _data["settings.json"], elsewhere);
+
+        using var stage = Start(_data.Path);
+
+        Assert.Contains("it is kept as settings.json.unreadable-2 ", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Equal(kind, FileEntry.Of(_data["settings.json.unreadable-2"]).Description);
     }
 
     [Theory]

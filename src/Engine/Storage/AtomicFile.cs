@@ -119,14 +119,13 @@ public static class AtomicFile
     }
 
     /// <summary>
-    /// Whether two names hold plain files of the same bytes. Two that hold nothing are alike, and neither is opened: a pipe
-    /// or a device shows no length either, and would hold up the reader.
+    /// Whether two names hold plain files of the same bytes, told without opening anything else: a pipe or a device would
+    /// hold up the reader, and has no bytes to be the same as an empty file's. Two empty files are alike unopened.
     /// </summary>
     private static bool HoldTheSameBytes(string one, string other)
     {
-        var (first, second) = (new FileInfo(one), new FileInfo(other));
-        if (first is not { Exists: true, LinkTarget: null } || second is not { Exists: true, LinkTarget: null }
-            || first.Length != second.Length)
+        var (first, second) = (FileEntry.Of(one), FileEntry.Of(other));
+        if (!first.IsPlainFile || !second.IsPlainFile || first.Length != second.Length)
         {
             return false;
         }
@@ -138,8 +137,8 @@ public static class AtomicFile
 
         try
         {
-            using var a = first.OpenRead();
-            using var b = second.OpenRead();
+            using var a = File.OpenRead(one);
+            using var b = File.OpenRead(other);
             Span<byte> fromA = stackalloc byte[CompareBlock], fromB = stackalloc byte[CompareBlock];
             for (int read; (read = a.ReadAtLeast(fromA, CompareBlock, throwOnEndOfStream: false)) > 0;)
             {
