@@ -273,6 +273,20 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(kind, FileEntry.Of(_data["settings.json.unreadable-2"]).Description);
     }
 
+    /// <summary>Nor is an empty file taken for what is no file, kept aside before.</summary>
+    [Theory, MemberData(nameof(StandingKindsSetAside))]
+    public void An_empty_file_of_settings_is_kept_aside_beside_what_is_no_file_of_before(string kind)
+    {
+        using var elsewhere = new TempFolder();
+        Standing.Make(kind, _data["settings.json.unreadable-1"], elsewhere);
+        _data.Write("settings.json", "");
+
+        using var stage = Start(_data.Path);
+
+        Assert.Contains("it is kept as settings.json.unreadable-2 ", Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        Assert.Equal(kind, FileEntry.Of(_data["settings.json.unreadable-1"]).Description);
+    }
+
     [Theory]
     [InlineData("""{ "x": {} }""", new[] { "x" })]
     [InlineData("""{ "x": [3], "y": true }""", new[] { "x", "y" })]
