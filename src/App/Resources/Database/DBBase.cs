@@ -45,7 +45,6 @@ public partial class DBBase
 
     public int colLength { get; private set; }
 
-
     /// <summary>Where the file lies; on Android only its name, for the Android side chooses the folder.</summary>
     public string dbFilePath
     {
