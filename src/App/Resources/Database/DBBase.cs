@@ -29,8 +29,6 @@ public partial class DBBase
 
     private const string NewestFirst = $"order by {KEY_addtime} desc";
 
-    private int openings;
-
     public static string strSaveWordShotDir => $"{Run.Current.Options.CacheFolder}/SaveItem";
 
     public string TABLE_NAME { get; set; } = "table_items";
@@ -183,16 +181,10 @@ public partial class DBBase
         return [date, (time.Ticks / TimeSpan.TicksPerMillisecond).ToString(CultureInfo.InvariantCulture)];
     }
 
-    /// <summary>
-    /// Opens the database until the result is disposed of; inside another such scope, the same opening serves.
-    /// </summary>
+    /// <summary>Opens the database until the result is disposed of.</summary>
     protected OpenScope Open()
     {
-        if (openings++ == 0)
-        {
-            OpenDB();
-        }
-
+        OpenDB();
         return new OpenScope(this);
     }
 
@@ -210,12 +202,6 @@ public partial class DBBase
 
     protected readonly struct OpenScope(DBBase store) : IDisposable
     {
-        public void Dispose()
-        {
-            if (--store.openings == 0)
-            {
-                store.CloseDB();
-            }
-        }
+        public void Dispose() => store.CloseDB();
     }
 }
