@@ -348,6 +348,47 @@ public sealed class DrawingTests
         Assert.InRange(gradient.GetPixel(Side - 1, 0).R - whole.GetPixel(Side * 2 - 1, 0).R, -4, 4);
     }
 
+    /// <summary>
+    /// The collector is told of the memory of a picture's images, so what it is told must follow them: a full-size image
+    /// decoded with the file and then halved or drawn whole, a painting changed and drawn small after every change, a
+    /// photo kept at about the size first drawn and then drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("png", 16)]
+    [InlineData("png", 64)]
+    [InlineData("painting", 16)]
+    [InlineData("jpeg", 40)]
+    public void The_memory_told_to_the_collector_is_what_the_images_of_a_picture_hold(string kind, int firstDrawn)
+    {
+        using var stage = new Stage();
+        const int Side = 64;
+        using var drawn = new Texture(Side, Side);
+        drawn.Texels.Fill(new Texel(200, 100, 50));
+        drawn.Apply();
+        using var picture = kind switch
+        {
+            "png" => Texture.Decode(drawn.EncodePng())!,
+            "jpeg" => Texture.Decode(drawn.EncodeJpeg(quality: 90))!,
+            _ => drawn.Copy(),
+        };
+
+        long Held() => picture.Memory.Largest + picture.Memory.Smaller;
+        foreach (var side in new[] { firstDrawn, Side, Side / 2, Side / 4, Side * 3 / 4 })
+        {
+            picture.Resized(side, side).Dispose();
+            if (kind == "painting")
+            {
+                picture.Texels[0] = new Texel(0, 0, 0);
+                picture.Apply();
+                picture.Resized(side / 2, side / 2).Dispose();
+            }
+
+            Assert.Equal(Held(), picture.Levels.CountedBytes);
+        }
+
+        Assert.True(Held() > 0);
+    }
+
     /// <summary>The bytes allocated in drawing a texture at a size again.</summary>
     private static long Spent(Texture source, int side)
     {

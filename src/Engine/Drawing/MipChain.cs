@@ -22,6 +22,9 @@ internal sealed class MipChain(Texture texture)
     private SKImage? _seed;
     private long _bytes;
 
+    /// <summary>The bytes of which the collector has been told, which are those that the images hold.</summary>
+    internal long CountedBytes => _bytes;
+
     /// <summary>The memory of the full-size image, when that was made from the texels.</summary>
     private SKData? _pixels;
 
@@ -85,7 +88,7 @@ internal sealed class MipChain(Texture texture)
         // A new image over the same memory, because whoever has cached the old one must not take it for this.
         DropImages();
         SkiaPixels.CopyRows(texture, rows, _pixels);
-        _levels[0] = ImageOf(_pixels);
+        _levels[0] = Count(ImageOf(_pixels));
     }
 
     public void Clear()
@@ -98,9 +101,15 @@ internal sealed class MipChain(Texture texture)
 
     private void DropImages()
     {
-        _seed?.Dispose();
-        _seed = null;
-        Array.ForEach(_levels, image => image?.Dispose());
+        TakeSeed()?.Dispose();
+        foreach (var image in _levels)
+        {
+            if (image is not null)
+            {
+                Drop(image);
+            }
+        }
+
         Array.Clear(_levels);
     }
 
@@ -134,8 +143,7 @@ internal sealed class MipChain(Texture texture)
     private SKImage Make(int level)
     {
         var larger = Array.FindLast(_levels[..level], image => image is not null);
-        var image = larger ?? _seed ?? texture.DecodeImage(level) ?? FromTexels(keepsPixels: level == 0);
-        _seed = null;
+        var image = larger ?? TakeSeed() ?? texture.DecodeImage(level) ?? FromTexels(keepsPixels: level == 0);
         var (width, height) = (Side(texture.Width, level), Side(texture.Height, level));
         while (image.Width > width || image.Height > height)
         {
@@ -150,6 +158,14 @@ internal sealed class MipChain(Texture texture)
 
         // A one-pixel picture is the same at every level, but each level owns its image.
         return image == larger ? SkiaPixels.Resize(image, width, height) : image;
+    }
+
+    /// <summary>The seed leaves its place uncounted: it is counted again as the level that it becomes, or goes.</summary>
+    private SKImage? TakeSeed()
+    {
+        var seed = _seed;
+        _seed = null;
+        return seed is null ? null : Uncount(seed);
     }
 
     private SKImage FromTexels(bool keepsPixels)
