@@ -176,6 +176,7 @@ internal sealed class StillPictures : IDisposable
         {
             DropScratch();
         }
+
         foreach (var stamp in _entries.Keys)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, stamp);

@@ -173,7 +173,8 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>Fresh memory of this size costs more than decoding into it, so that of disposed textures is used again.</summary>
-    private Texel[] RentTexels() => Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
+    private Texel[] RentTexels() =>
+        Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {
