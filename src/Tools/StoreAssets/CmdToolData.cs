@@ -214,7 +214,7 @@ public sealed class CmdToolData
     }
 
     private static int? WholeNumber(string? text) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null;
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>The empty text is black, as when the key is left out.</summary>
     private static bool IsColour(string text) => text.Length == 0
