@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Playbox.Baker;
@@ -11,10 +12,36 @@ public static class Animations
 {
     public static IEnumerable<Recipe> Recipes(Oven oven) =>
         from source in oven.Sources("animations", "*.svg")
-        let count = (int?)XElement.Load(source.File).Attribute("data-frames") ?? 1
-        from frame in Enumerable.Range(0, count)
+        let count = FrameCount(source.File)
+        from frame in Enumerable.Range(0, count ?? 1)
         let path = $"{source.Relative[..^".svg".Length]}{frame}.png"
-        select new Recipe(path, () => Pictures.Bake(Freeze(Drawing.Load(oven, source.File), (double)frame / count), path));
+        select new Recipe(path, () => Pictures.Bake(Freeze(Load(oven, source.File, count), (double)frame / count!.Value), path));
+
+    /// <summary>
+    /// The frames that the root asks for, or null when it cannot be told: then one frame is baked, which says what is
+    /// wrong with the drawing.
+    /// </summary>
+    private static int? FrameCount(string file)
+    {
+        try
+        {
+            var frames = XElement.Load(file).Attribute("data-frames")?.Value;
+            return frames is null ? 1 : int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+                && count > 0 ? count : null;
+        }
+        catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static XElement Load(Oven oven, string file, int? count)
+    {
+        var drawing = Drawing.Load(oven, file);
+        return count is null
+            ? throw new DrawingException(Drawing.NameOf(drawing), "its \"data-frames\" is no whole number of frames")
+            : drawing;
+    }
 
     /// <summary>Replaces each animateTransform by the transform that it gives its parent at that part of the loop.</summary>
     private static XElement Freeze(XElement drawing, double progress)
@@ -22,9 +49,10 @@ public static class Animations
         foreach (var animation in drawing.Descendants(drawing.Name.Namespace + "animateTransform").ToList())
         {
             var values = ((string?)animation.Attribute("values") ?? "").Split(';');
-            if (values.Length < 2)
+            if (values.Length < 2 || !values.All(value => double.TryParse(value, CultureInfo.InvariantCulture, out _)))
             {
-                throw new InvalidDataException("an animateTransform needs at least two values");
+                throw new DrawingException(Drawing.NameOf(drawing),
+                    "an animateTransform needs two numbers or more as its values");
             }
 
             var position = progress * (values.Length - 1);

@@ -13,6 +13,9 @@ public static class Items
     private const string PlaceList = "Assets/GameRes/place/place_list.json";
     private const string Pack = "Assets/GameRes/CloudRes";
 
+    /// <summary>The size that the games give an item's picture, and at which a player's photo is saved.</summary>
+    private static readonly SKSizeI ItemSize = new(512, 512);
+
     /// <summary>Shows the player's photos, or else the first place's pictures, so it has none of its own.</summary>
     private const string PhotoPlace = "Custom";
 
@@ -36,7 +39,7 @@ public static class Items
             foreach (var item in Ids(oven, $"{layer}{Pack}/Level/{place}.json", "items"))
             {
                 var stem = $"{layer}{Pack}/Image/{place}/{item}";
-                yield return new Recipe(stem + ".png", () => Picture(oven, item));
+                yield return new Recipe(stem + ".png", () => Picture(oven, item, ItemSize));
                 yield return new Recipe(stem + "_particle.png", () => Tinted(oven, "particle", item));
             }
         }
@@ -48,7 +51,7 @@ public static class Items
         return chain
             .SelectMany((item, rank) => RankEffects.Select(effect =>
                 new Recipe($"{Pack}/Image/Effect/{effect.Key}{rank}.png", () => Tinted(oven, effect.Drawing, item))))
-            .Append(new Recipe($"{Pack}/Image/Effect/BlueItemParticles.png", () => Picture(oven, "effects/particle")));
+            .Append(new Recipe($"{Pack}/Image/Effect/BlueItemParticles.png", () => Picture(oven, "effects/particle", null)));
     }
 
     /// <summary>The ids in one array of a content file; none when this layer leaves the file to the base.</summary>
@@ -67,12 +70,12 @@ public static class Items
     private static XElement Load(Oven oven, string name) =>
         Drawing.Load(oven, Path.Combine(oven.ArtFolder, "items", name + ".svg"));
 
-    private static byte[] Picture(Oven oven, string name) => Pictures.Bake(Load(oven, name), ".png");
+    private static byte[] Picture(Oven oven, string name, SKSizeI? size) => Pictures.Bake(Load(oven, name), ".png", size);
 
     private static byte[] Tinted(Oven oven, string effect, string item)
     {
         var drawing = Load(oven, "effects/" + effect);
-        drawing.SetAttributeValue("color", $"#{(uint)MainColour(Picture(oven, item)) & 0xFFFFFF:X6}");
+        drawing.SetAttributeValue("color", $"#{(uint)MainColour(Picture(oven, item, ItemSize)) & 0xFFFFFF:X6}");
         return Pictures.Bake(drawing, ".png");
     }
 

@@ -1,11 +1,19 @@
+using System.Collections.Concurrent;
+using Ombrix.Engine;
+
 namespace Playbox.Baker;
 
 /// <summary>One file to bake: its path under content/, and how to make its bytes (on any thread).</summary>
 public sealed record Recipe(string Path, Func<byte[]> Make);
 
+/// <summary>What a bake did, and each fault in one line.</summary>
+public sealed record BakeResult(int Baked, int Changed, int Failed, IReadOnlyList<string> Faults);
+
 /// <summary>Knows where the sources and the content lie, and writes what recipes make.</summary>
 public sealed class Oven(string root)
 {
+    private readonly string root = Path.GetFullPath(root);
+
     public string ArtFolder { get; } = Path.Combine(root, "art");
 
     public string ContentFolder { get; } = Path.Combine(root, "content");
@@ -32,10 +40,17 @@ public sealed class Oven(string root)
         return files.Order(StringComparer.Ordinal).Select(file => (file, Path.GetRelativePath(top, file).Replace('\\', '/')));
     }
 
-    /// <summary>Bakes in parallel. A recipe that fails is reported and does not stop the others.</summary>
-    public bool Bake(IEnumerable<Recipe> recipes)
+    /// <summary>A file's path under the project, as the baker names it.</summary>
+    public string NameOf(string file) => Path.GetRelativePath(root, file).Replace('\\', '/');
+
+    /// <summary>
+    /// Bakes in parallel. A recipe that fails does not stop the others. Each fault is said once, in one line: a broken
+    /// drawing spoils every file baked from it, and the line names the drawing.
+    /// </summary>
+    public BakeResult Bake(IEnumerable<Recipe> recipes)
     {
         int baked = 0, changed = 0, failed = 0;
+        var faults = new ConcurrentDictionary<string, bool>();
         Parallel.ForEach(recipes, recipe =>
         {
             try
@@ -49,23 +64,31 @@ public sealed class Oven(string root)
             }
             catch (Exception error)
             {
-                Console.Error.WriteLine($"{recipe.Path}: {error.Message}");
+                faults.TryAdd(error is DrawingException ? error.Message : $"{recipe.Path}: {error.Message}", true);
                 Interlocked.Increment(ref failed);
             }
         });
-        Console.WriteLine($"{baked} baked, {changed} changed, {failed} failed");
-        return failed == 0;
+        var lines = faults.Keys.Order(StringComparer.Ordinal).Select(fault => fault.ReplaceLineEndings(" "));
+        return new(baked, changed, failed, [.. lines]);
     }
 
+    /// <summary>
+    /// Writes beside the file and renames over it, so that a bake that is killed leaves the old file or the new one, and
+    /// at most a draft beside it, which the next bake removes.
+    /// </summary>
     private static bool WriteIfDifferent(string file, byte[] bytes)
     {
         if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
         {
+            foreach (var draft in AtomicFile.DraftsOf(file))
+            {
+                File.Delete(draft);
+            }
+
             return false;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, bytes);
+        AtomicFile.Write(file, bytes);
         return true;
     }
 }

@@ -24,4 +24,11 @@ if (Oven.Find() is not { } oven)
 }
 
 var filter = args.FirstOrDefault("");
-return oven.Bake(steps.SelectMany(step => step(oven)).Where(recipe => recipe.Path.Contains(filter))) ? 0 : 1;
+var result = oven.Bake(steps.SelectMany(step => step(oven)).Where(recipe => recipe.Path.Contains(filter)));
+foreach (var fault in result.Faults)
+{
+    Console.Error.WriteLine(fault);
+}
+
+Console.WriteLine($"{result.Baked} baked, {result.Changed} changed, {result.Failed} failed");
+return result.Failed == 0 ? 0 : 1;

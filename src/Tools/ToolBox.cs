@@ -52,26 +52,21 @@ public static class ToolBox
     /// <param name="showInWindow">Plays a run in a window to its end.</param>
     public static int Execute(ToolRequest request, RunOptions options, Func<RunOptions, int> showInWindow)
     {
-        var scratch = Directory.CreateTempSubdirectory("playbox-tools-");
-        try
+        using var scratch = request.DataFolder is null ? ScratchFolder.Make() : null;
+        options = options with
         {
-            options = options with
-            {
-                Build = BuildFlags.ToolPlayer,
-                DataFolder = Path.Combine(request.DataFolder ?? scratch.FullName, "tools"),
-            };
-            return request switch
-            {
-                { Job: { } job } => Jobs[job](options),
-                { JobFile: { } file } => WithoutDisplay(options with { Arguments = [.. options.Arguments, file] }),
-                { Scene: { } scene } => showInWindow(options with { Scenes = [Scenes[scene]] }),
-                _ => showInWindow(options),
-            };
-        }
-        finally
+            Build = BuildFlags.ToolPlayer,
+            DataFolder = request.DataFolder is { } given
+                ? Path.Combine(given, ScratchFolder.SettingsFolder)
+                : scratch!.Settings,
+        };
+        return request switch
         {
-            scratch.Delete(recursive: true);
-        }
+            { Job: { } job } => Jobs[job](options),
+            { JobFile: { } file } => WithoutDisplay(options with { Arguments = [.. options.Arguments, file] }),
+            { Scene: { } scene } => showInWindow(options with { Scenes = [Scenes[scene]] }),
+            _ => showInWindow(options),
+        };
     }
 
     /// <summary>Does work that needs a run's folders and singletons, but no scene and no frames.</summary>

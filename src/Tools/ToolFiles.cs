@@ -32,6 +32,13 @@ internal static class ToolFiles
             ? TextureUtil.ConvertSize(picture, width, Math.Max(1, picture.Height * width / picture.Width))
             : TextureUtil.ConvertSize(picture, Math.Max(1, picture.Width * height / picture.Height), height);
 
+    public static byte[] ReadAll(string path)
+    {
+        byte[] bytes = [];
+        Guard(path, () => bytes = File.ReadAllBytes(path));
+        return bytes;
+    }
+
     public static void Guard(string path, Action work)
     {
         try

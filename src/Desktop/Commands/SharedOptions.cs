@@ -19,7 +19,7 @@ internal sealed class SharedOptions
     private readonly Option<bool> _phone = new("--phone") { Description = "A portrait phone in place of the landscape tablet" };
     private readonly Option<string> _content = Folder("--content", "The pictures, sounds and levels [default: the checkout's]");
     private readonly Option<string> _data = Folder("--data", "Settings and saved pictures [default: the user's own folder]");
-    private readonly Option<string> _out = Folder("--out", "Where the tools write [default: out]");
+    private readonly Option<string> _out = Folder("--out", "Where the tools write, jobs' files too [default: out]");
     private readonly Option<string> _seed = Number("--seed", "Makes chance repeatable");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log every step to standard error" };
 

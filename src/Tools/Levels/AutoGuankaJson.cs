@@ -7,7 +7,7 @@ public sealed record GuankaJsonItemInfo(string id);
 
 /// <summary>
 /// The developer scene that turns each place's folder of pictures into level content: pictures of the standard size,
-/// thumbnails, the item list and a language table to fill in.
+/// thumbnails, the item list and a language table to fill in, which keeps what was filled in.
 /// </summary>
 public sealed class AutoGuankaJson : ScriptBase
 {
@@ -36,6 +36,9 @@ public sealed class AutoGuankaJson : ScriptBase
             return $"{place.id}: left out, it has no folder in {dirRootImage}";
         }
 
+        // Read first, so that a table that cannot be kept stops the run before any picture is rewritten.
+        var tablePath = $"{dirRootGuanka}/{place.id}.csv";
+        var table = LevelTable.Read(tablePath);
         List<GuankaJsonItemInfo> listGuankaJson = [];
         foreach (var file in ToolFiles.PicturesIn(folder))
         {
@@ -45,9 +48,14 @@ public sealed class AutoGuankaJson : ScriptBase
         }
 
         var itemList = $"{dirRootGuanka}/item_{place.id}.json";
-        var rows = listGuankaJson.Select(item => $"{CsvField(item.id)},,\n");
+        var ids = listGuankaJson.ConvertAll(item => item.id);
         SaveString(itemList, JsonSerializer.Serialize(new { type = place.id, items = listGuankaJson }));
-        SaveString($"{dirRootGuanka}/{place.id}.csv", "KEY,CN,EN\n" + string.Concat(rows));
+        ToolFiles.Guard(tablePath, () => AtomicFile.Write(tablePath, table.With(ids)));
+        if (table.Keys.Except(ids).ToList() is [_, ..] gone)
+        {
+            Log.Warning($"{tablePath}: kept the rows of {string.Join(", ", gone)}, which name no picture in {folder}");
+        }
+
         Log.Verbose("CreateGuankaJsonFile Finished");
         return $"{place.id}: {listGuankaJson.Count} pictures in {itemList}";
     }
@@ -81,7 +89,4 @@ public sealed class AutoGuankaJson : ScriptBase
         listImage = GameLevelParse.main.listPlace.ConvertAll(place => new ItemInfo { id = place.id });
         textReport.Text = $"The pictures of {dirRootImage}/PLACE\nwill be rewritten to fit {PictureSide} x {PictureSide}.";
     }
-
-    private static string CsvField(string text) =>
-        text.AsSpan().ContainsAny(",\"\n") ? $"\"{text.Replace("\"", "\"\"")}\"" : text;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Ombrix.Tools;
@@ -15,6 +17,23 @@ public sealed class CmdToolData
     public const int MaxSide = 8192;
 
     private const int DefaultFontSize = 64;
+
+    /// <summary>A colour is "R,G,B" or "R,G,B,A".</summary>
+    private const int LeastChannels = 3, MostChannels = 4;
+
+    /// <summary>
+    /// Every key that a job reads, and how its value is written. Any other key is a misspelling, which would otherwise
+    /// leave its part of the picture out without a word.
+    /// </summary>
+    private static readonly Dictionary<string, Kind> Keys = new (Kind Kind, string Names)[]
+    {
+        (Kind.Text, "type appid apptitle picBg picIcon output src dst"),
+        (Kind.Number, "width height x y radius fontSize widthText heightText"),
+        (Kind.Flag, "isHd"),
+        (Kind.Colour, "color"),
+    }.SelectMany(group => group.Names.Split(' ').Select(name => (name, group.Kind))).ToDictionary();
+
+    private enum Kind { Text, Number, Flag, Colour }
 
     private JsonObject job = [];
     private string jobFile = "";
@@ -56,10 +75,18 @@ public sealed class CmdToolData
         _ => null,
     };
 
-    /// <summary>Writes a job's picture and ends the process, so that success always means a file.</summary>
-    public static void Finish(Texture result, string path)
+    /// <summary>
+    /// The file that the job writes: its "dst" or "output", which is relative to the tools' output folder and never leads
+    /// outside it.
+    /// </summary>
+    public string OutputFile => $"{ResManager.FullPath(Run.Current.Options.OutFolder)}/{Text(OutputKey)}";
+
+    private string OutputKey => type == TypeIconRound ? "dst" : "output";
+
+    /// <summary>Writes the job's picture and ends the process, so that success always means a file.</summary>
+    public static void Finish(Texture result)
     {
-        ToolFiles.Save(result, path);
+        ToolFiles.Save(result, main.OutputFile);
         Run.Current.Quit();
     }
 
@@ -69,7 +96,7 @@ public sealed class CmdToolData
     public void SaveScreen()
     {
         using var screen = TextureUtil.GetTextureOfScreen();
-        Finish(screen, picOutPut);
+        Finish(screen);
     }
 
     public void ParseData()
@@ -92,7 +119,7 @@ public sealed class CmdToolData
     {
         Read($"{ResManager.dirProduct}/test.json");
         using var rounded = RoundIcon();
-        ToolFiles.Save(rounded, dst);
+        ToolFiles.Save(rounded, OutputFile);
     }
 
     /// <summary>Reads the job and checks all of it, before anything is drawn or written.</summary>
@@ -100,7 +127,13 @@ public sealed class CmdToolData
     {
         jobFile = file;
         var bytes = FileUtil.ReadDataAuto(file) ?? throw Fault("missing, empty or unreadable");
+        RequireEachKeyOnce(bytes);
         job = JsonUtil.Parse(bytes) as JsonObject ?? throw Fault("not a valid JSON object");
+        foreach (var (key, value) in job)
+        {
+            RequireReadable(key, value);
+        }
+
         switch (type)
         {
             case TypeIconRound:
@@ -123,18 +156,76 @@ public sealed class CmdToolData
                     + $"{TypeIconRound}, {TypeMergeImage}, {TypeAdHome}, {TypeIcon} and {TypeHuaweiCopyRight}");
         }
 
-        var output = type == TypeIconRound ? "dst" : "output";
-        if (string.IsNullOrWhiteSpace(Text(output)) || Text(output).Contains('\0'))
+        var output = Text(OutputKey);
+        if (string.IsNullOrWhiteSpace(output))
         {
-            throw Fault($"\"{output}\" must name the file to write");
+            throw Fault($"\"{OutputKey}\" must name the file to write");
+        }
+
+        if (!SafePath.StaysInside(output))
+        {
+            throw Fault($"\"{OutputKey}\" is \"{output}\", which leads outside the output folder "
+                + $"{ResManager.FullPath(Run.Current.Options.OutFolder)}; name a file relative to it");
         }
     }
+
+    /// <summary>A key written twice would leave the job to whichever the reader takes.</summary>
+    private void RequireEachKeyOnce(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, new()
+            {
+                AllowTrailingCommas = true,
+                CommentHandling = JsonCommentHandling.Skip,
+            });
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.EnumerateObject().CountBy(member => member.Name).FirstOrDefault(name => name.Value > 1)
+                    is { Key: { } twice })
+            {
+                throw Fault($"\"{twice}\" is given more than once");
+            }
+        }
+        catch (JsonException)
+        {
+            // Said below, as for any text that is no JSON object.
+        }
+    }
+
+    private void RequireReadable(string key, JsonNode? value)
+    {
+        if (!Keys.TryGetValue(key, out var kind))
+        {
+            throw Fault($"\"{key}\" is not a key of a job");
+        }
+
+        var text = (value as JsonValue)?.ToString();
+        var (reads, wanted) = kind switch
+        {
+            Kind.Text => (text is not null, "text"),
+            Kind.Number => (WholeNumber(text) is not null, "a whole number"),
+            Kind.Flag => (bool.TryParse(text, out _), "true or false"),
+            _ => (text is not null && IsColour(text), "a colour \"R,G,B\" or \"R,G,B,A\", each from 0 to 255"),
+        };
+        if (!reads)
+        {
+            throw Fault($"\"{key}\" is {value?.ToJsonString() ?? "null"}, which is not {wanted}");
+        }
+    }
+
+    private static int? WholeNumber(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    /// <summary>The empty text is black, as when the key is left out.</summary>
+    private static bool IsColour(string text) => text.Length == 0
+        || text.Split(',') is { Length: >= LeastChannels and <= MostChannels } channels
+        && channels.All(channel => WholeNumber(channel) is >= 0 and <= byte.MaxValue);
 
     private FatalException Fault(string reason) => new($"{jobFile}: {reason}".ReplaceLineEndings(" "));
 
     private string Text(string key) => JsonUtil.GetString(job, key);
 
-    private int Number(string key, int ifMissing = 0) => job.ContainsKey(key) ? Common.String2Int(Text(key)) : ifMissing;
+    private int Number(string key, int ifMissing = 0) => job.ContainsKey(key) ? WholeNumber(Text(key)) ?? 0 : ifMissing;
 
     private void RequirePictures(params string[] keys)
     {

@@ -12,7 +12,7 @@ public sealed class UICmdTool : UIView
     public static void OnIconRound()
     {
         using var rounded = Job.RoundIcon();
-        CmdToolData.Finish(rounded, Job.dst);
+        CmdToolData.Finish(rounded);
     }
 
     public static void OnMergeImage()
@@ -20,7 +20,7 @@ public sealed class UICmdTool : UIView
         var background = TextureCache.main.Load(Job.picBg)!;
         using var icon = TextureCache.main.Load(Job.picIcon)!.FittedInto(background.Width, background.Height);
         using var merged = TextureUtil.MergeTextureGPU(background, icon);
-        CmdToolData.Finish(merged, Job.picOutPut);
+        CmdToolData.Finish(merged);
     }
 
     public void ShowContent()

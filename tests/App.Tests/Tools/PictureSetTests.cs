@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Ombrix.Tools;
 using static Ombrix.Tests.Tools.Workshop;
@@ -108,6 +109,45 @@ public sealed class PictureSetTests : IDisposable
         scene.Step().Tap(Scene.Find("BtnGuanka")!);
         Assert.Contains(scene.LinesOf(LogLevel.Progress), line => line.StartsWith("Fruit: 2 pictures"));
         Assert.Equal(before, _shop.FilesIn(GameRes).ToDictionary(file => file, file => _shop.Read($"{GameRes}/{file}")));
+    }
+
+    /// <summary>The table is filled in after a first run, and a picture is added before two more.</summary>
+    [Theory]
+    [InlineData("KEY,CN,EN\r\ngood1,红,Red\r\n# fruit\r\ngood2,\"绿, green\",Green\r\ngone,灰,Grey\r\n", "good3,,\r\n", "gone")]
+    [InlineData("KEY,CN,EN\ngood1,红,Red", "\ngood2,,\ngood3,,\n", null)]
+    [InlineData("KEY,CN,EN\ngood1,\"红\n\ngood2\",Red\n\n\"good2\",绿,Green\n", "good3,,\n", null)]
+    [InlineData("\uFEFFgood2,绿,Green\n", "good1,,\ngood3,,\n", null)]
+    public void The_level_table_keeps_what_was_typed_in_and_gains_a_row_for_each_new_picture(
+        string filled, string added, string? gone)
+    {
+        var table = $"{GameRes}/guanka_new/Fruit.csv";
+        _shop.Folder.Write($"{GameRes}/image/Fruit/good1.png", Plain(8, 8, Red).EncodePng());
+        _shop.Folder.Write($"{GameRes}/image/Fruit/good2.png", Plain(8, 8, Red).EncodePng());
+        Assert.Equal(0, _shop.Execute(new(Job: "levels")));
+        Assert.Equal("KEY,CN,EN\ngood1,,\ngood2,,\n", File.ReadAllText(_shop.Folder[table]));
+
+        _shop.Folder.Write(table, filled);
+        _shop.Folder.Write($"{GameRes}/image/Fruit/good3.png", Plain(8, 8, Red).EncodePng());
+        Assert.Equal(0, _shop.Execute(new(Job: "levels")));
+        Assert.Equal(0, _shop.Execute(new(Job: "levels")));
+
+        Assert.Equal(Encoding.UTF8.GetBytes(filled + added), _shop.Read(table));
+        Assert.Equal(gone is null ? 0 : 2, _shop.Complaints.Count);
+        Assert.All(_shop.Complaints, line => Assert.Contains($"Fruit.csv: kept the rows of {gone}, which name no picture", line));
+    }
+
+    [Fact]
+    public void A_level_table_with_a_quote_never_closed_is_left_as_it_is_and_fails_the_run()
+    {
+        const string Filled = "KEY,CN,EN\ngood1,\"红,Red\ngood2,绿,Green\n";
+        _shop.Folder.Write($"{GameRes}/guanka_new/Fruit.csv", Filled);
+        _shop.Folder.Write($"{GameRes}/image/Fruit/good1.png", Plain(2048, 8, Red).EncodePng());
+
+        Assert.Equal(1, _shop.Execute(new(Job: "levels")));
+
+        Assert.Contains("Fruit.csv: the quote opened in line 2 is never closed", Assert.Single(_shop.Complaints));
+        Assert.Equal(Filled, File.ReadAllText(_shop.Folder[$"{GameRes}/guanka_new/Fruit.csv"]));
+        Assert.Equal(new Vector2(2048, 8), _shop.Load($"{GameRes}/image/Fruit/good1.png").Size);
     }
 
     [Fact]

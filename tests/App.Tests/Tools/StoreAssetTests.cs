@@ -15,6 +15,7 @@ public sealed class StoreAssetTests : IDisposable
         _shop.Folder.Write("red.png", Plain(40, 40, Red).EncodePng());
         _shop.Folder.Write("blue.png", Plain(300, 100, Blue).EncodePng());
         _shop.Folder.Write("text.png", "not a picture");
+        _shop.Folder.Write("out/plain.txt", "a file where a folder is asked for");
     }
 
     public void Dispose() => _shop.Dispose();
@@ -25,12 +26,12 @@ public sealed class StoreAssetTests : IDisposable
     [InlineData("adhome", 1024, 500)]
     [InlineData("icon", 512, 512)]
     [InlineData("copyrighthuawei", 750, 1334)]
-    public void The_example_jobs_write_their_file_and_end(string type, int width, int height)
+    public void The_example_jobs_write_their_file_under_the_output_folder_and_end(string type, int width, int height)
     {
         var job = JsonNode.Parse(File.ReadAllText($"{Repo.Root}/docs/jobs/{type}.json"))!;
-        job[type == "iconround" ? "dst" : "output"] = "DIR/made.png";
+        var output = (string)job[type == "iconround" ? "dst" : "output"]!;
 
-        Assert.Equal(new Vector2(width, height), Render(job.ToJsonString()).Size);
+        Assert.Equal(new Vector2(width, height), Render(job.ToJsonString(), output).Size);
     }
 
     [Theory]
@@ -39,7 +40,7 @@ public sealed class StoreAssetTests : IDisposable
     public void Rounded_corners_are_clear_or_in_a_jpeg_white(string file, byte corner)
     {
         _shop.Folder.Write("big.png", Plain(200, 200, Red).EncodePng());
-        var icon = Render($"{{ 'type': 'iconround', 'src': 'DIR/big.png', 'radius': '80', 'dst': 'DIR/{file}' }}", file);
+        var icon = Render($"{{ 'type': 'iconround', 'src': 'DIR/big.png', 'radius': '80', 'dst': '{file}' }}", file);
 
         AssertNear(new(corner, corner, corner, corner), icon, 2, 2);
         AssertNear(Red, icon, 100, 0);
@@ -50,7 +51,7 @@ public sealed class StoreAssetTests : IDisposable
     public void A_merged_icon_fills_the_middle_of_its_background()
     {
         var merged = Render(
-            "{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'picIcon': 'DIR/red.png', 'output': 'DIR/made.png' }");
+            "{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'picIcon': 'DIR/red.png', 'output': 'made.png' }");
 
         AssertNear(Blue, merged, 97, 50);
         AssertNear(Red, merged, 103, 1);
@@ -62,7 +63,7 @@ public sealed class StoreAssetTests : IDisposable
     {
         var banner = Render("""
             { 'type': 'adhome', 'width': '2732', 'height': '1366', 'picBg': 'DIR/blue.png', 'picIcon': 'DIR/red.png',
-              'apptitle': 'HHH', 'color': '0,255,0', 'fontSize': '200', 'x': '512', 'y': '256', 'output': 'DIR/made.png' }
+              'apptitle': 'HHH', 'color': '0,255,0', 'fontSize': '200', 'x': '512', 'y': '256', 'output': 'made.png' }
             """);
 
         Assert.Equal(new Vector2(2732, 1366), banner.Size);
@@ -78,7 +79,7 @@ public sealed class StoreAssetTests : IDisposable
     {
         var icon = Render($$"""
             { 'type': 'icon', 'width': '200', 'height': '200', 'picBg': 'DIR/blue.png',
-              'isHd': {{isHd}}, 'output': 'DIR/made.png' }
+              'isHd': {{isHd}}, 'output': 'made.png' }
             """);
 
         Assert.All(icon.Texels[(50 * 200)..].ToArray().Distinct(), texel => Assert.Equal(Blue, texel));
@@ -91,7 +92,7 @@ public sealed class StoreAssetTests : IDisposable
     public void A_certificate_prints_only_what_the_job_gives_on_its_line(string key, int x, int y)
     {
         _shop.Folder.Write("overlay/Resources/UI/ScreenShot/CopyRight/bg_huawei_ombrix.png", Plain(750, 1334, White).EncodePng());
-        var sheet = Render($"{{ 'type': 'copyrighthuawei', '{key}': 'HHHH', 'output': 'DIR/made.png' }}");
+        var sheet = Render($"{{ 'type': 'copyrighthuawei', '{key}': 'HHHH', 'output': 'made.png' }}");
 
         Assert.InRange(Vector2.Distance(MiddleOf(sheet, texel => texel.G < 128), new(x, y)), 0, 5);
     }
@@ -99,15 +100,15 @@ public sealed class StoreAssetTests : IDisposable
     [Theory]
     [InlineData(null, 2, "job.json")]
     [InlineData("{ 'type': ", 2, "JSON")]
-    [InlineData("{ 'type': 'poster', 'output': 'DIR/made.png' }", 2, "poster")]
-    [InlineData("{ 'type': 'iconround', 'src': 'DIR/gone.png', 'dst': 'DIR/made.png' }", 2, "gone.png")]
-    [InlineData("{ 'type': 'iconround', 'src': 'DIR/red.png', 'output': 'DIR/made.png' }", 2, "dst")]
-    [InlineData("{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'output': 'DIR/made.png' }", 2, "picIcon")]
-    [InlineData("{ 'type': 'icon', 'width': '9', 'height': '9', 'picBg': 'DIR/text.png', 'output': 'DIR/made.png' }", 2, "text")]
-    [InlineData("{ 'type': 'icon', 'width': 'wide', 'height': '9', 'output': 'DIR/made.png' }", 2, "width")]
-    [InlineData("{ 'type': 'adhome', 'width': '9', 'height': '900000', 'output': 'DIR/made.png' }", 2, "height")]
+    [InlineData("{ 'type': 'poster', 'output': 'made.png' }", 2, "poster")]
+    [InlineData("{ 'type': 'iconround', 'src': 'DIR/gone.png', 'dst': 'made.png' }", 2, "gone.png")]
+    [InlineData("{ 'type': 'iconround', 'src': 'DIR/red.png', 'output': 'made.png' }", 2, "dst")]
+    [InlineData("{ 'type': 'mergeimage', 'picBg': 'DIR/blue.png', 'output': 'made.png' }", 2, "picIcon")]
+    [InlineData("{ 'type': 'icon', 'width': '9', 'height': '9', 'picBg': 'DIR/text.png', 'output': 'made.png' }", 2, "text")]
+    [InlineData("{ 'type': 'icon', 'width': 'wide', 'height': '9', 'output': 'made.png' }", 2, "width")]
+    [InlineData("{ 'type': 'adhome', 'width': '9', 'height': '900000', 'output': 'made.png' }", 2, "height")]
     [InlineData("{ 'type': 'copyrighthuawei', 'output': ' ' }", 2, "output")]
-    [InlineData("{ 'type': 'copyrighthuawei', 'output': 'DIR/red.png/made.png' }", 1, "red.png/made.png")]
+    [InlineData("{ 'type': 'copyrighthuawei', 'output': 'plain.txt/made.png' }", 1, "plain.txt/made.png")]
     public void A_job_that_cannot_be_done_says_why_in_one_line_and_writes_nothing(string? job, int status, string named)
     {
         Assert.Equal(status, Execute(job));
@@ -116,17 +117,54 @@ public sealed class StoreAssetTests : IDisposable
         Assert.DoesNotContain(_shop.FilesIn(""), file => file.Contains("made"));
     }
 
+    [Theory]
+    [InlineData("'raduis': '80'", "\"raduis\" is not a key")]
+    [InlineData("'fontsize': '80'", "\"fontsize\" is not a key")]
+    [InlineData("'radius': 'abc'", "\"radius\" is \"abc\", which is not a whole number")]
+    [InlineData("'radius': '2.5'", "\"radius\" is \"2.5\"")]
+    [InlineData("'x': {}", "\"x\" is {}")]
+    [InlineData("'isHd': 'yes'", "\"isHd\" is \"yes\", which is not true or false")]
+    [InlineData("'color': '300,0,0'", "\"color\" is \"300,0,0\", which is not a colour")]
+    [InlineData("'color': 'a,b,c'", "\"color\"")]
+    [InlineData("'color': '1,2'", "\"color\"")]
+    [InlineData("'color': '-1,0,0'", "\"color\"")]
+    [InlineData("'color': '1,2,3,4,5'", "\"color\"")]
+    [InlineData("'src': ['DIR/red.png']", "\"src\" is [")]
+    [InlineData("'apptitle': null", "\"apptitle\" is null, which is not text")]
+    [InlineData("'dst': 'other.png'", "\"dst\" is given more than once")]
+    public void A_key_that_no_job_reads_or_a_value_that_does_not_read_is_named(string member, string named)
+    {
+        var picture = member.StartsWith("'src'", StringComparison.Ordinal) ? "" : "'src': 'DIR/red.png', ";
+        Assert.Equal(2, Execute($"{{ 'type': 'iconround', {picture}'dst': 'made.png', {member} }}"));
+
+        Assert.Contains(named, Assert.Single(_shop.Complaints));
+        Assert.DoesNotContain(_shop.FilesIn(""), file => file.Contains("made"));
+    }
+
+    [Theory]
+    [InlineData("../made.png")]
+    [InlineData("store/../../made.png")]
+    [InlineData("store\\\\..\\\\..\\\\made.png")]
+    [InlineData("DIR/made.png")]
+    public void A_job_never_writes_outside_the_output_folder(string output)
+    {
+        Assert.Equal(2, Execute($"{{ 'type': 'copyrighthuawei', 'output': '{output}' }}"));
+
+        Assert.Contains("leads outside the output folder", Assert.Single(_shop.Complaints));
+        Assert.DoesNotContain(_shop.FilesIn(""), file => file.Contains("made"));
+    }
+
     [Fact]
     public void The_developers_check_rounds_an_icon_and_goes_on_running()
     {
         using var app = TestApp.Blank();
         var job = new JsonObject { ["type"] = "iconround", ["src"] = _shop.Folder["red.png"], ["radius"] = "20" };
-        job["dst"] = _shop.Folder["made.png"];
+        job["dst"] = "made.png";
         AtomicFile.Write($"{ResManager.dirProduct}/test.json", job.ToJsonString());
 
         CmdToolData.main.Test();
 
-        AssertNear(default, _shop.Load("made.png"), 1, 1);
+        AssertNear(default, Texture.Decode(File.ReadAllBytes($"{Run.Current.Options.OutFolder}/made.png"))!, 1, 1);
         Assert.Null(Run.Current.ExitCode);
     }
 
@@ -152,6 +190,6 @@ public sealed class StoreAssetTests : IDisposable
         var status = Execute(job);
         Assert.Empty(_shop.Complaints);
         Assert.Equal(0, status);
-        return _shop.Load(file);
+        return _shop.Load($"out/{file}");
     }
 }
