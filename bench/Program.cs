@@ -29,7 +29,7 @@ const string Help = $"""
       cycles       memory over ten identical cycles through the app; needs Xvfb              5 minutes
       screenshots  ./run tools --do screenshots, from start to end                           30 seconds
       alloc        what each screen allocates as it opens, plays and closes                  30 seconds
-      play         memory over ten minutes of the real program played as a child plays;      11 minutes
+      play         memory over ten minutes of the real program played as a child plays;      10 minutes
                    needs Xvfb and xdotool
 
     The figures follow the machine's load: measure on a quiet machine, and take the median of a few runs.
