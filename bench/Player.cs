@@ -24,9 +24,11 @@ internal sealed class Player : IDisposable
     private readonly SKSizeI _size;
 
     /// <param name="window">Where the pictures go, if not to <see cref="Surface"/>; the player owns it from now on.</param>
-    public Player(SKSizeI size, string app = AppBoot.DefaultApp, Renderer? window = null)
+    /// <param name="dataFolder">The user's folder, which outlives the player, if not a folder of its own.</param>
+    public Player(SKSizeI size, string app = AppBoot.DefaultApp, Renderer? window = null, string? dataFolder = null)
     {
         (_window, _present, _size) = (window, window is null ? null : window.Present, size);
+        DataFolder = dataFolder ?? _folder["data"];
         Surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         Host = new HeadlessHost(AppBoot.Configure(Options(size, DataFolder), app), new HeadlessMachine { Locale = "en-GB" });
         Host.WaitUntil(() => HomeViewController.main.isActive);
@@ -38,7 +40,7 @@ internal sealed class Player : IDisposable
 
     /// <summary>How long the last frame took to copy its picture into the window; 0 when it drew nothing.</summary>
     public double PresentMilliseconds { get; private set; }
-    public string DataFolder => _folder["data"];
+    public string DataFolder { get; }
 
     /// <summary>The app seeded, at that size, with the privacy consent given before its first scene.</summary>
     /// <param name="meanwhile">Runs inside the run, after the consent, before the first scene.</param>

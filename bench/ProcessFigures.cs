@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Ombrix.Bench;
 
@@ -23,11 +24,20 @@ internal static class ProcessFigures
             return;
         }
 
-        // A headless start leaves the consent in a data folder, and shows what the home screen looks like.
-        using var player = new Player(Player.Tablet);
-        player.Host.Run.SetPaused(true);
-        Figure.Require(player.Host.Machine.Sound.Played.Any(), "music plays at home");
-        using var home = player.Surface.PeekPixels();
+        // A headless start leaves the consent in a data folder, and shows what the home screen looks like. It lets go of
+        // the folder before the program starts on it, as one folder serves one run at a time.
+        using var data = new TempFolder();
+        using var home = new SKBitmap();
+        using (var player = new Player(Player.Tablet, dataFolder: data.Path))
+        {
+            player.Host.Run.SetPaused(true);
+            Figure.Require(player.Host.Machine.Sound.Played.Any(), "music plays at home");
+            using var shown = player.Surface.Snapshot();
+            Figure.Require(home.TryAllocPixels(shown.Info) && shown.ReadPixels(home.Info, home.GetPixels(), home.RowBytes),
+                "the home screen is read");
+        }
+
+        using var homePixels = home.PeekPixels();
         RunToEnd("--help");
         var starts = Enumerable.Range(0, Starts)
             .Select(_ => (Home: Play(_ => { }), Help: Figure.Milliseconds(() => RunToEnd("--help")) / 1000)).ToList();
@@ -52,15 +62,15 @@ internal static class ProcessFigures
         // Answers the seconds until the home screen showed.
         double Play(Action<Process> atHome)
         {
-            WaitUntil(() => !display.Shows(home), "the last window goes");
-            var start = Command("--data", player.DataFolder, "--seed", "1", "--renderer", "software");
+            WaitUntil(() => !display.Shows(homePixels), "the last window goes");
+            var start = Command("--data", data.Path, "--seed", "1", "--renderer", "software");
             (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (display.Name, null);
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             var watch = Stopwatch.StartNew();
             using var game = Process.Start(start)!;
             try
             {
-                WaitUntil(() => display.Shows(home), "the home screen shows");
+                WaitUntil(() => display.Shows(homePixels), "the home screen shows");
                 var seconds = watch.Elapsed.TotalSeconds;
                 atHome(game);
                 return seconds;

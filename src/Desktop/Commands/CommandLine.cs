@@ -10,8 +10,14 @@ internal sealed class CommandLine
 {
     private readonly SharedOptions _shared = new();
 
-    private readonly Option<string> _platform =
-        Choice("--platform", "Whose behaviour to show [default: desktop]", ["desktop", "android", "editor"]);
+    /// <summary>What the user typed to start the program, which the scripts that start it pass on.</summary>
+    public const string RunAsVariable = "PLAYBOX_RUN_AS";
+
+    private readonly Option<string> _platform = Choice("--platform",
+        "Whose behaviour to show: desktop, the game for families; android, the phone's, against a stand-in for its own "
+        + "code; editor, the game's developers' view: the store review counts as passed, every button shows and the "
+        + "indexes are made anew at the start [default: desktop]",
+        ["desktop", "android", "editor"]);
 
     private readonly Option<string> _scene = Choice("--scene", "Open a developer scene in a window", ToolBox.SceneNames);
 
@@ -33,7 +39,12 @@ internal sealed class CommandLine
             _jobFile, _scene, _job,
         };
         tools.SetAction(RunTools);
-        var root = new RootCommand($"{Product.Name}: games for small children") { _platform, tools };
+        var root = new RootCommand(Description) { _platform, tools };
+        if (Environment.GetEnvironmentVariable(RunAsVariable) is { Length: > 0 } runAs)
+        {
+            root.HelpName = runAs;
+        }
+
         root.SetAction(Play);
         _shared.AddTo(root);
 
@@ -42,6 +53,15 @@ internal sealed class CommandLine
             ? throw new FatalException(first.Message)
             : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
+
+    /// <summary>The script that starts the program has two commands of its own, which build other programs.</summary>
+    private static string Description => $"""
+        {Product.Name}: games for small children. Without a command, plays the app of --app in a window.
+
+        Through ./run there are two more commands:
+          ./run art [FILTER]    bakes the drawings and sounds of art/ into content/, the same bytes every time
+          ./run bench [GROUP]   measures the program's figures; ./run bench --help names the groups
+        """;
 
     private int Play(ParseResult parsed)
     {

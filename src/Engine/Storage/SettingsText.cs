@@ -4,8 +4,9 @@ using System.Text;
 namespace Ombrix.Engine;
 
 /// <summary>
-/// settings.json as it is written: one object on one line, whose texts escape only what JSON requires. What is written
-/// therefore takes no more room than the same texts took in any file that was read.
+/// settings.json as it is written: one object on one line, whose texts escape only what JSON requires, so that a text
+/// takes no more room than it took in any file that was read. A number is written in its shortest form that reads back
+/// the same, which may be longer than the form read: 1e22 is written 1E+22.
 /// </summary>
 internal static class SettingsText
 {
