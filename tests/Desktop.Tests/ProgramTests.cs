@@ -160,6 +160,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("the player's", File.ReadAllText(settings));
     }
 
+    [LinuxTheory]
+    [InlineData("--help", "./run [command] [options]", "./run bench", "editor, the game's developers' view")]
+    [InlineData("tools --help", "./run tools [<JOB.json>] [options]", "--out <DIR>", "--do <")]
+    public void The_help_speaks_of_what_the_user_typed(string arguments, params string[] said)
+    {
+        using var program = ChildProcess.Dotnet("playbox.dll", null, arguments.Split(' '), (CommandLine.RunAsVariable, "./run"));
+
+        Assert.Equal(0, program.Exit());
+        var help = string.Join('\n', program.Output);
+        Assert.All(said, words => Assert.Contains(words, help));
+        Assert.Equal(arguments.StartsWith("tools"), help.Contains("--out"));
+    }
+
     private ChildProcess Start(VirtualDisplay? display, params string[] arguments) =>
         ChildProcess.Dotnet("playbox.dll", display, [.. arguments, "--data", _folder["data"]]);
 }

@@ -46,7 +46,7 @@ internal sealed class CommandLine
         }
 
         root.SetAction(Play);
-        _shared.AddTo(root);
+        _shared.AddTo(root, tools);
 
         var parsed = root.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
         return parsed.Errors is [var first, ..]

@@ -20,16 +20,23 @@ internal sealed class SharedOptions
     private readonly Option<string> _content = Folder("--content", "The pictures, sounds and levels [default: the checkout's]");
     private readonly Option<string> _data = Folder("--data", "Settings and saved pictures [default: the user's own folder]");
     private readonly Option<string> _out = Folder("--out", "Where the tools write, jobs' files too [default: out]");
+
+    /// <summary>The game writes nowhere but its data folder, so its help leaves --out out; it still takes one.</summary>
+    private readonly Option<string> _gameOut = Folder("--out", "");
     private readonly Option<string> _seed = Number("--seed", "Makes chance repeatable");
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Log every step to standard error" };
 
-    public void AddTo(Command command)
+    public void AddTo(RootCommand game, Command tools)
     {
-        foreach (var option in new Option[] { _app, _phone, _renderer, _content, _data, _out, _seed, _verbose })
+        foreach (var option in new Option[] { _app, _phone, _renderer, _content, _data, _seed, _verbose })
         {
             option.Recursive = true;
-            command.Add(option);
+            game.Add(option);
         }
+
+        _gameOut.Hidden = true;
+        game.Add(_gameOut);
+        tools.Add(_out);
     }
 
     /// <exception cref="FatalException">The content folder does not exist.</exception>
@@ -47,7 +54,7 @@ internal sealed class SharedOptions
         {
             ContentFolder = content,
             DataFolder = DataFolder(parsed) ?? UserFolder(platform is null or "desktop" ? app : $"{app}-{platform}"),
-            OutFolder = parsed.GetValue(_out) ?? "out",
+            OutFolder = parsed.GetValue(_out) ?? parsed.GetValue(_gameOut) ?? "out",
             Width = shape.Width,
             Height = shape.Height,
             Seed = parsed.GetValue(_seed) is { } seed ? int.Parse(seed) : null,
