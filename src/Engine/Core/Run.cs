@@ -15,6 +15,7 @@ public sealed class Run : IDisposable
     private static readonly AsyncLocal<Run?> Ambient = new();
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Run? _outerRun = Ambient.Value;
     private float _quietSeconds;
     private bool _hasChanged;
     private bool _isCollectionDue;
@@ -54,6 +55,9 @@ public sealed class Run : IDisposable
         }
         catch
         {
+            // As it found them: a failed start leaves no run in place for what the caller does next.
+            Ambient.Value = _outerRun;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
             _ownFolderLock?.Dispose();
             throw;
         }
@@ -189,15 +193,22 @@ public sealed class Run : IDisposable
         }
 
         _isDisposed = true;
-        Enter();
-        Graph.DestroyEverything();
-        Queue.Close();
-        Singletons.Dispose();
-        Settings.Save();
-        Renderer.Dispose();
-        Ambient.Value = null;
-        SynchronizationContext.SetSynchronizationContext(_outerContext);
-        _ownFolderLock?.Dispose();
+        try
+        {
+            Enter();
+            Graph.DestroyEverything();
+            Queue.Close();
+            Singletons.Dispose();
+            Settings.Save();
+            Renderer.Dispose();
+        }
+        finally
+        {
+            // Whatever failed above, the folder is free for the next run, and this one is no longer current.
+            Ambient.Value = null;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+            _ownFolderLock?.Dispose();
+        }
     }
 
     /// <summary>
