@@ -212,8 +212,8 @@ public sealed class Run : IDisposable
     }
 
     /// <summary>
-    /// A folder that refuses the lock's file refuses the saves as well, and those warn in their turn; a warning here would
-    /// take their place as the run's first refusal.
+    /// A folder where no lock can be taken is the run's first refusal, said at the default level: a folder that refuses
+    /// the lock's file refuses the saves as well, and those then go to the verbose log.
     /// </summary>
     private static void ReportLock(FolderLock folderLock)
     {
@@ -228,7 +228,7 @@ public sealed class Run : IDisposable
         }
         else
         {
-            Log.Verbose(note);
+            UserFolder.Report(note);
         }
     }
 
