@@ -88,6 +88,71 @@ public sealed class FolderLockTests : IDisposable
         }
     }
 
+    public static TheoryData<string, bool> FolderGoes => new()
+    {
+        { "the lock's file is deleted", false },
+        { "the folder is deleted", false },
+        { "the folder is moved", false },
+        { "the lock's file is deleted", true },
+        { "the folder is deleted", true },
+        { "the folder is moved", true },
+    };
+
+    /// <summary>
+    /// A run whose folder goes from under it holds the folder at the name again before it writes there; where another run
+    /// started on that folder meanwhile, it writes nothing more there, and says so once.
+    /// </summary>
+    [Theory, MemberData(nameof(FolderGoes))]
+    public void A_run_writes_only_into_a_folder_that_it_still_holds(string change, bool anotherStarts)
+    {
+        using var moved = new TempFolder();
+        var first = Start();
+        try
+        {
+            Settings.SetInt("music", 1);
+            first.Host.Wait(1);
+            MakeGo(change, moved);
+
+            Stage? second = anotherStarts ? Start() : null;
+            using (second)
+            {
+                second?.Host.Step();
+                Settings.SetInt("sound", 0);
+                second?.Host.Wait(1);
+                var theirs = second is null ? null : File.ReadAllText(_data["settings.json"]);
+
+                first.Host.Step();
+                Settings.SetInt("music", 0);
+                first.Host.Wait(1);
+                Settings.SetInt("gold", 5);
+                first.Host.Wait(1);
+
+                var warning = Assert.Single(first.Host.LinesOf(LogLevel.Warning));
+                Assert.StartsWith($"{_data.Path}: was moved or deleted while this run used it", warning);
+                if (second is null)
+                {
+                    Assert.EndsWith("is held again", warning);
+                    Assert.Contains("\"gold\":5", File.ReadAllText(_data["settings.json"]));
+                    Assert.Throws<FolderInUseException>(Start);
+                }
+                else
+                {
+                    Assert.EndsWith("another run uses the folder at its name now; nothing more is kept there", warning);
+                    Assert.Equal(theirs, File.ReadAllText(_data["settings.json"]));
+                    Assert.Throws<FolderInUseException>(() => AtomicFile.Write(_data["cache/painting.png"], "x"));
+                    Assert.Empty(second.Host.LinesOf(LogLevel.Warning));
+                }
+
+                // A file elsewhere, as a tool's output, is still written.
+                AtomicFile.Write(moved["elsewhere.txt"], "x");
+            }
+        }
+        finally
+        {
+            first.Dispose();
+        }
+    }
+
     /// <summary>A start that fails once the run has been entered leaves the thread as it found it, and the folder free.</summary>
     [Fact]
     public void A_start_that_fails_leaves_no_run_current_and_the_folder_free()
@@ -114,6 +179,22 @@ public sealed class FolderLockTests : IDisposable
         Assert.Null(Run.CurrentOrNone);
         first.Folder.Dispose();
         using var again = Start();
+    }
+
+    private void MakeGo(string change, TempFolder moved)
+    {
+        switch (change)
+        {
+            case "the lock's file is deleted":
+                File.Delete(_data[FolderLock.FileName]);
+                break;
+            case "the folder is deleted":
+                Directory.Delete(_data.Path, recursive: true);
+                break;
+            default:
+                Directory.Move(_data.Path, moved["data"]);
+                break;
+        }
     }
 
     private Stage Start() => new(options => options with { DataFolder = _data.Path });

@@ -35,13 +35,14 @@ public sealed class Run : IDisposable
         }
 
         _ownFolderLock = heldFolder is null ? FolderLock.Take(options.DataFolder) : null;
+        FolderLock = heldFolder ?? _ownFolderLock!;
         try
         {
             Options = options;
             Machine = machine;
             Queue = new ActionQueue(this);
             Enter();
-            ReportLock(heldFolder ?? _ownFolderLock!);
+            ReportLock(FolderLock);
             Random = options.Seed is { } seed ? new Random(seed) : new Random();
             Display = new Display(options.Width, options.Height);
             Content = new ContentTree(options);
@@ -92,6 +93,9 @@ public sealed class Run : IDisposable
     internal SceneGraph Graph { get; }
     internal SceneRenderer Renderer { get; }
     internal SettingsStore Settings { get; }
+
+    /// <summary>The lock on the user's folder, which each write into the folder asks first.</summary>
+    internal FolderLock FolderLock { get; }
     internal SingletonTable Singletons { get; } = new();
 
     /// <summary>Texels of disposed textures, for the next of their size; let go of with the collection after a screen.</summary>

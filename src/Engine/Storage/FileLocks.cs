@@ -6,8 +6,9 @@ using Mono.Unix.Native;
 namespace Ombrix.Engine;
 
 /// <summary>
-/// The system's own lock on an open file or folder, on Unix. On Windows the runtime's sharing rules are the lock: a file
-/// opened unshared can be neither renamed nor removed while it is open.
+/// The system's own lock on an open file or folder, and which file a descriptor and a name lead to, on Unix. On Windows
+/// the runtime's sharing rules are the lock: a file opened unshared can be neither renamed nor removed while it is open,
+/// nor can the folder that holds it, so a name there always leads to the file held.
 /// </summary>
 internal static class FileLocks
 {
@@ -54,6 +55,15 @@ internal static class FileLocks
         refusal = UnixMarshal.GetErrorDescription(error);
         return Outcome.Refused;
     }
+
+    /// <summary>
+    /// Whether the name leads to the open file itself, told by the device and the number of each; false when nothing, or
+    /// nothing that can be looked at, stands at the name. Two calls to the system, without opening anything.
+    /// </summary>
+    public static bool LeadsTo(string path, SafeFileHandle file) =>
+        OperatingSystem.IsWindows()
+        || (Syscall.fstat(Descriptor(file), out var held) == 0 && Syscall.stat(path, out var named) == 0
+            && (held.st_dev, held.st_ino) == (named.st_dev, named.st_ino));
 
     /// <summary>
     /// Holds a folder itself locked, waiting a little while another run holds it. Null where it cannot be opened or

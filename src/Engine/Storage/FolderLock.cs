@@ -15,7 +15,9 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     private static readonly int[] HeldErrors = [11, 35, 32, 33];
 
-    private readonly FileStream? _file;
+    private readonly Lock _gate = new();
+    private FileStream? _file;
+    private bool _isLost;
 
     private FolderLock(string folder, FileStream? file, string? note)
     {
@@ -36,6 +38,8 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     public string? Note { get; }
 
+    private string LockPath => Path.Combine(Folder, FileName);
+
     /// <summary>
     /// Holds the folder, creating it when it is missing. A folder where no lock can be taken is not held, and says so in
     /// <see cref="Note"/>.
@@ -48,7 +52,53 @@ public sealed class FolderLock : IDisposable
         return new(folder, file, note);
     }
 
-    public void Dispose() => _file?.Dispose();
+    /// <summary>
+    /// Makes sure, before a write into the folder, that the file locked is still the one at the lock's name: the folder may
+    /// have been moved, renamed or deleted while the run used it, or the lock's file alone, and another run started on
+    /// what now has the name. The lock is then taken again; where another run holds it, the folder is that run's from now
+    /// on, and this one says so once and answers false here ever after. Two calls to the system while all is well.
+    /// </summary>
+    /// <returns>Whether the run may write in the folder. A folder that was never held is not checked.</returns>
+    public bool MayWrite()
+    {
+        lock (_gate)
+        {
+            if (_isLost || _file is null || FileLocks.LeadsTo(LockPath, _file.SafeFileHandle))
+            {
+                return !_isLost;
+            }
+
+            var stale = _file;
+            try
+            {
+                (_file, var note) = Open(Folder);
+                var outcome = _file is null ? $"cannot be held: {note}" : $"is held again{(note is null ? "" : $": {note}")}";
+                Log.Warning($"{Folder}: was moved or deleted while this run used it, or its {FileName} was; the folder at "
+                    + $"its name {outcome}");
+            }
+            catch (FolderInUseException)
+            {
+                (_file, _isLost) = (null, true);
+                UserFolder.ReportLoss($"{Folder}: was moved or deleted while this run used it, and another run uses the folder "
+                    + "at its name now; nothing more is kept there");
+            }
+            finally
+            {
+                stale.Dispose();
+            }
+
+            return !_isLost;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
 
     /// <exception cref="FolderInUseException"/>
     private static (FileStream? File, string? Note) Open(string folder)
