@@ -15,6 +15,7 @@ public sealed class Run : IDisposable
     private static readonly AsyncLocal<Run?> Ambient = new();
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Run? _outerRun = Ambient.Value;
     private float _quietSeconds;
     private bool _hasChanged;
     private bool _isCollectionDue;
@@ -34,13 +35,14 @@ public sealed class Run : IDisposable
         }
 
         _ownFolderLock = heldFolder is null ? FolderLock.Take(options.DataFolder) : null;
+        FolderLock = heldFolder ?? _ownFolderLock!;
         try
         {
             Options = options;
             Machine = machine;
             Queue = new ActionQueue(this);
             Enter();
-            ReportLock(heldFolder ?? _ownFolderLock!);
+            ReportLock(FolderLock);
             Random = options.Seed is { } seed ? new Random(seed) : new Random();
             Display = new Display(options.Width, options.Height);
             Content = new ContentTree(options);
@@ -54,6 +56,9 @@ public sealed class Run : IDisposable
         }
         catch
         {
+            // As it found them: a failed start leaves no run in place for what the caller does next.
+            Ambient.Value = _outerRun;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
             _ownFolderLock?.Dispose();
             throw;
         }
@@ -88,6 +93,9 @@ public sealed class Run : IDisposable
     internal SceneGraph Graph { get; }
     internal SceneRenderer Renderer { get; }
     internal SettingsStore Settings { get; }
+
+    /// <summary>The lock on the user's folder, which each write into the folder asks first.</summary>
+    internal FolderLock FolderLock { get; }
     internal SingletonTable Singletons { get; } = new();
 
     /// <summary>Texels of disposed textures, for the next of their size; let go of with the collection after a screen.</summary>
@@ -189,20 +197,27 @@ public sealed class Run : IDisposable
         }
 
         _isDisposed = true;
-        Enter();
-        Graph.DestroyEverything();
-        Queue.Close();
-        Singletons.Dispose();
-        Settings.Save();
-        Renderer.Dispose();
-        Ambient.Value = null;
-        SynchronizationContext.SetSynchronizationContext(_outerContext);
-        _ownFolderLock?.Dispose();
+        try
+        {
+            Enter();
+            Graph.DestroyEverything();
+            Queue.Close();
+            Singletons.Dispose();
+            Settings.Save();
+            Renderer.Dispose();
+        }
+        finally
+        {
+            // Whatever failed above, the folder is free for the next run, and this one is no longer current.
+            Ambient.Value = null;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+            _ownFolderLock?.Dispose();
+        }
     }
 
     /// <summary>
-    /// A folder that refuses the lock's file refuses the saves as well, and those warn in their turn; a warning here would
-    /// take their place as the run's first refusal.
+    /// A folder where no lock can be taken is the run's first refusal, said at the default level: a folder that refuses
+    /// the lock's file refuses the saves as well, and those then go to the verbose log.
     /// </summary>
     private static void ReportLock(FolderLock folderLock)
     {
@@ -217,7 +232,7 @@ public sealed class Run : IDisposable
         }
         else
         {
-            Log.Verbose(note);
+            UserFolder.Report(note);
         }
     }
 

@@ -16,9 +16,13 @@ public static class AtomicFile
     /// </summary>
     public const int DraftNames = 4;
 
-    /// <summary>Creates the folder when it is missing. Throws what the file system throws.</summary>
+    /// <summary>
+    /// Creates the folder when it is missing. Throws what the file system throws, and refuses a write into the user's folder
+    /// once another run holds it (<see cref="UserFolder.EnsureMayWrite"/>).
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        UserFolder.EnsureMayWrite(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = ClearDrafts(path);
         try

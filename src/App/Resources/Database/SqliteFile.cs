@@ -48,17 +48,35 @@ public sealed class SqliteFile : IDisposable
     /// </summary>
     private string path = "";
 
-    /// <summary>Opens the file, creating it and its folder when they are missing.</summary>
+    /// <summary>
+    /// Whether the file was opened only to be read, as in a user's folder that another run holds now: every write is then
+    /// refused, and a file that looks damaged is not set aside.
+    /// </summary>
+    private bool isReadOnly;
+
+    /// <summary>
+    /// Opens the file, creating it and its folder when they are missing; in a user's folder that another run holds now
+    /// (<see cref="UserFolder.MayWrite"/>), it is only read.
+    /// </summary>
     public void Open(string path)
     {
         Dispose();
-        this.path = path;
+        (this.path, isReadOnly) = (path, !UserFolder.MayWrite(path));
         try
         {
-            FileUtil.CreateDirByFilePath(path);
-            MakeOwnFiles(path);
+            if (!isReadOnly)
+            {
+                FileUtil.CreateDirByFilePath(path);
+                MakeOwnFiles(path);
+            }
+
             // A pooled connection would keep the file open after it is closed.
-            connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+            connection = new(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Pooling = false,
+                Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+            }.ToString());
             connection.Open();
             raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
         }
@@ -81,6 +99,12 @@ public sealed class SqliteFile : IDisposable
     public SqliteRows? Run(string sql)
     {
         (IsBusy, RefusedByShape) = (false, null);
+        if (connection is not null && !isReadOnly && !UserFolder.MayWrite(path))
+        {
+            // A file kept open, as on a phone, is opened again only to be read.
+            Open(path);
+        }
+
         if (connection?.Handle is not { } handle)
         {
             return null;
@@ -208,11 +232,11 @@ public sealed class SqliteFile : IDisposable
 
     /// <summary>
     /// Keeps the open file aside and opens an empty one in its place, for a file that would refuse every save from now on.
-    /// <paramref name="why"/> says what is wrong with it. Nothing happens while no file is open.
+    /// <paramref name="why"/> says what is wrong with it. Nothing happens while no file is open, or one only read.
     /// </summary>
     public void StartAnew(string why)
     {
-        if (connection is null)
+        if (connection is null || isReadOnly)
         {
             return;
         }
