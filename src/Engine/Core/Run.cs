@@ -16,7 +16,14 @@ public sealed class Run : IDisposable
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Run? _outerRun = Ambient.Value;
+    /// <summary>
+    /// How often a run looks whether its folder is still where it was, besides before each write: a folder moved or
+    /// deleted under it is then held again at its name within this time, so that a second start there is refused.
+    /// </summary>
+    private const float FolderWatchSeconds = 1;
+
     private float _quietSeconds;
+    private float _sinceFolderWatch;
     private bool _hasChanged;
     private bool _isCollectionDue;
     private readonly FolderLock? _ownFolderLock;
@@ -137,9 +144,19 @@ public sealed class Run : IDisposable
         Scheduler.RunTickers();
         Graph.EndFrame();
         Settings.SaveWhenDue(seconds);
+        WatchFolder(seconds);
 
         _quietSeconds = _hasChanged ? 0 : _quietSeconds + seconds;
         _hasChanged = false;
+    }
+
+    private void WatchFolder(float seconds)
+    {
+        if ((_sinceFolderWatch += seconds) >= FolderWatchSeconds)
+        {
+            _sinceFolderWatch = 0;
+            FolderLock.MayWrite();
+        }
     }
 
     /// <summary>Asks for the collection of <see cref="RunOptions.CollectsAfterScreens"/> before the next frame.</summary>
