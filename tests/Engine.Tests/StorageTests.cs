@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -176,6 +177,30 @@ public sealed class StorageTests : IDisposable
         }
 
         Assert.Equal(["damage 4", "damage 5", "damage 6"], Copies());
+    }
+
+    /// <summary>
+    /// A copy from which a setting could still be read is a child's progress: however many damaged files follow, it stays,
+    /// and only the newest few of those that hold nothing do. A copy of junk that comes again counts as the newest.
+    /// </summary>
+    [Fact]
+    public void Copies_that_hold_settings_outlast_any_number_of_later_damaged_files()
+    {
+        const string Progress = """{"KEY_GAME_GOLD":999,"KEY_GAME_LEVEL_PLACE0":7,"KEY_GAME_LEVEL_PLACE_FINISH2":1,"KEY_""";
+        const string TrailingComma = """{"KEY_BACKGROUND_MUSIC":0,}""";
+        string[] junk = ["\0\0\0\0", "[1,2,3]", TrailingComma, "Ice cream", "{\"a\":[1}", "[1,2,3]", "\"gold\""];
+        foreach (var file in (string[])[Progress, .. junk])
+        {
+            _data.Write("settings.json", file);
+            using var stage = Start(_data.Path);
+            Assert.Contains("(of copies that hold no setting, only the newest 3 are kept)",
+                Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        }
+
+        var copies = Directory.GetFiles(_data.Path, "settings.json.unreadable-*")
+            .OrderBy(copy => long.Parse(copy[(copy.LastIndexOf('-') + 1)..], CultureInfo.InvariantCulture))
+            .Select(File.ReadAllText);
+        Assert.Equal([Progress, TrailingComma, "{\"a\":[1}", "[1,2,3]", "\"gold\""], copies);
     }
 
     /// <summary>

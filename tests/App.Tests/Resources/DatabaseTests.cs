@@ -89,6 +89,47 @@ public class DatabaseTests
         Assert.Equal(linked ? ["theirs.db"] : [], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
     }
 
+    /// <summary>
+    /// A database cut short is the only copy of the rows that could not be carried over; the copies of later damaged files,
+    /// from which no row can be read, do not push it out, and only the newest few of those stay.
+    /// </summary>
+    [Fact]
+    public void A_database_kept_aside_with_rows_outlasts_any_number_of_later_damaged_ones()
+    {
+        using var app = TestApp.Blank();
+        var file = $"{app.DataFolder}/cache/Test.db";
+        var store = OpenStore();
+        for (var row = 0; row < 200; row++)
+        {
+            store.AddItem(new() { id = $"painting {row} {new string('x', 100)}" });
+        }
+
+        var cut = File.ReadAllBytes(file)[..(int)(new FileInfo(file).Length / 2)];
+        var noRows = elsewhereDatabase("CREATE TABLE table_items (id text)");
+        byte[][] damaged = [cut, new byte[4096], "Ice cream"u8.ToArray(), noRows, [.. Enumerable.Repeat((byte)'x', 2000)],
+            "SQLite format 3"u8.ToArray()];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(file, bytes);
+            OpenStore().AddItem(new() { id = "new" });
+            Assert.Equal(["new"], OpenStore().GetAllItem().Select(item => item.id));
+        }
+
+        var copies = Directory.GetFiles($"{app.DataFolder}/cache", "Test.db.unreadable-*").Order().Select(File.ReadAllBytes);
+        Assert.Equal([cut, noRows, damaged[4], damaged[5]], copies);
+        Assert.Equal(damaged.Length, app.Warnings.Count(line => line.Contains("Test.db.unreadable-")));
+
+        static byte[] elsewhereDatabase(string sql)
+        {
+            using var folder = new TempFolder();
+            var other = new SqliteFile();
+            other.Open(folder["other.db"]);
+            other.Run(sql);
+            other.Dispose();
+            return File.ReadAllBytes(folder["other.db"]);
+        }
+    }
+
     /// <summary>Each kind at the database's name, and a few at the names of the files that SQLite keeps beside it.</summary>
     public static TheoryData<string, string> NoPlainFiles()
     {

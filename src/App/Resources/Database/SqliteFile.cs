@@ -189,7 +189,7 @@ public sealed class SqliteFile : IDisposable
             var entry = FileEntry.Of(name);
             if (entry is { IsFree: false, IsPlainFile: false })
             {
-                var aside = AtomicFile.SetAside(name);
+                var aside = AtomicFile.SetAside(name, HoldsRows);
                 Log.Warning(name == path
                     ? $"{path}: is {entry.Description}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {entry.Description}, not a file of its database; it is kept as {aside}");
@@ -200,6 +200,48 @@ public sealed class SqliteFile : IDisposable
                 AtomicFile.Write(name, File.ReadAllBytes(name));
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a row could be read from a database kept aside: it is opened only for reading, so nothing in it or beside
+    /// it changes. Only a file that SQLite takes for no database at all, or whose tables are all empty, holds none; one
+    /// that fails in any other way may hold rows that a tool could still read.
+    /// </summary>
+    public static bool HoldsRows(string copy)
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = copy,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var reader = new SqliteConnection(source.ToString());
+        try
+        {
+            reader.Open();
+        }
+        catch (SqliteException error)
+        {
+            return (error.SqliteErrorCode & PrimaryCode) != NotADatabaseError;
+        }
+
+        var code = Execute(reader.Handle!, "SELECT name FROM sqlite_master WHERE type = 'table'", out var tables, out _);
+        if (code != raw.SQLITE_OK || tables is null)
+        {
+            return (code & PrimaryCode) != NotADatabaseError;
+        }
+
+        while (tables.Step())
+        {
+            var table = $"\"{tables.TextAt(0).Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+            if (Execute(reader.Handle!, $"SELECT 1 FROM {table} LIMIT 1", out var rows, out _) != raw.SQLITE_OK
+                || rows is null || rows.Count > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether the folder, rather than the file, is at fault.</summary>
@@ -220,7 +262,7 @@ public sealed class SqliteFile : IDisposable
         Dispose();
         try
         {
-            var aside = AtomicFile.SetAside(path);
+            var aside = AtomicFile.SetAside(path, HoldsRows);
             Log.Warning($"{path}: {why}; it is kept as {aside} and an empty database is used");
             Open(path);
         }
