@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace Ombrix.Tests.Resources;
 
@@ -245,6 +246,38 @@ public class DatabaseTests
         Assert.Empty(app.Warnings);
     }
 
+    /// <summary>
+    /// The copy of a database with another name is a write: while another program holds the file it waits with the other
+    /// changes, and that program's journal, and so its commit, are left alone.
+    /// </summary>
+    [Theory]
+    [InlineData("EXCLUSIVE")]
+    [InlineData("IMMEDIATE")]
+    public void A_database_with_another_name_is_copied_only_once_another_program_lets_go_of_it(string lockKind)
+    {
+        using var app = TestApp.Blank();
+        using var backup = new TempFolder();
+        OpenStore().AddItem(new() { id = "kept" });
+        var file = $"{app.DataFolder}/cache/Test.db";
+        Process.Start("ln", [file, backup["linked"]]).WaitForExit();
+        using var other = new SqliteConnection($"Data Source={file};Pooling=False");
+        other.Open();
+        Sql(other, $"BEGIN {lockKind}; INSERT INTO table_items (id) VALUES ('theirs')");
+
+        var store = OpenStore();
+        store.AddItem(new() { id = "a" });
+
+        Assert.True(store.isBusy);
+        Assert.True(File.Exists($"{file}-journal"));
+        Assert.Equal(2, FileEntry.Of(file).Names);
+        Sql(other, "COMMIT");
+        var committed = File.ReadAllBytes(backup["linked"]);
+        Assert.Equal(["a", "kept", "theirs"], store.GetAllItem().Select(item => item.id).Order());
+        Assert.Equal(committed, File.ReadAllBytes(backup["linked"]));
+        Assert.Equal(1, FileEntry.Of(file).Names);
+        Assert.Empty(app.Warnings);
+    }
+
     [Theory, MemberData(nameof(BackEnds))]
     public void A_prepared_database_is_copied_only_while_there_is_none(string build)
     {
@@ -266,6 +299,13 @@ public class DatabaseTests
         new DBBase { dbFileName = "Test.db" }.CopyDbFileFromResource();
 
         Assert.Equal(["own", "prepared"], OpenStore().GetAllItem().Select(item => item.id).Order());
+    }
+
+    private static void Sql(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static DBBase OpenStore()

@@ -48,6 +48,12 @@ public sealed class SqliteFile : IDisposable
     /// </summary>
     private string path = "";
 
+    /// <summary>
+    /// Set when the file has other names and another program was in the middle of a change: it could not be copied to one
+    /// of its own, so it is not opened, and every statement finds it busy until it is opened again.
+    /// </summary>
+    private bool isHeldUncopied;
+
     /// <summary>Opens the file, creating it and its folder when they are missing.</summary>
     public void Open(string path)
     {
@@ -56,11 +62,13 @@ public sealed class SqliteFile : IDisposable
         try
         {
             FileUtil.CreateDirByFilePath(path);
-            MakeOwnFiles(path);
-            // A pooled connection would keep the file open after it is closed.
-            connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-            connection.Open();
-            raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
+            SetAsideWhatIsNoFile(path);
+            connection = Connect(path);
+            if (!MakeOwnFiles())
+            {
+                Dispose();
+                isHeldUncopied = true;
+            }
         }
         catch (Exception error) when (IsRefusal(error))
         {
@@ -83,6 +91,11 @@ public sealed class SqliteFile : IDisposable
         (IsBusy, RefusedByShape) = (false, null);
         if (connection?.Handle is not { } handle)
         {
+            if (isHeldUncopied)
+            {
+                ReportBusy("has other names and is held by another program; it is copied to a file of its own once it is free");
+            }
+
             return null;
         }
 
@@ -92,8 +105,7 @@ public sealed class SqliteFile : IDisposable
             case raw.SQLITE_OK:
                 return rows;
             case BusyError or LockedError when LeavesToCaller:
-                IsBusy = true;
-                Log.Verbose($"{path}: {message}");
+                ReportBusy(message);
                 return null;
             case CorruptError or NotADatabaseError:
                 StartAnew("is damaged");
@@ -171,18 +183,39 @@ public sealed class SqliteFile : IDisposable
     public void Dispose()
     {
         connection?.Dispose();
-        connection = null;
+        (connection, isHeldUncopied) = (null, false);
+    }
+
+    /// <summary>A busy file is the caller's to wait for where it says so, and is otherwise warned of.</summary>
+    private void ReportBusy(string message)
+    {
+        IsBusy = LeavesToCaller;
+        if (LeavesToCaller)
+        {
+            Log.Verbose($"{path}: {message}");
+        }
+        else
+        {
+            Log.Warning($"{path}: {message}");
+        }
+    }
+
+    private static SqliteConnection Connect(string path)
+    {
+        // A pooled connection would keep the file open after it is closed.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
+        return connection;
     }
 
     /// <summary>
-    /// Makes the database's name, and that of each file that SQLite keeps beside it, a plain file of its own or nothing.
-    /// Whatever else lies there is set aside: SQLite would follow a link wherever it leads, even to nothing, and write the
-    /// rows and their journal there; in a folder, a pipe or a device it can keep none. A link to a folder above the file
-    /// is the user's own and is followed. A file that shares its bytes with another name, as in a backup made of hard
-    /// links, is copied to one of its own, written beside and renamed over the name: SQLite writes into the file in place,
-    /// and would change the other name's file too.
+    /// Makes the database's name, and that of each file that SQLite keeps beside it, a plain file or nothing. Whatever
+    /// else lies there is set aside: SQLite would follow a link wherever it leads, even to nothing, and write the rows and
+    /// their journal there; in a folder, a pipe or a device it can keep none. A link to a folder above the file is the
+    /// user's own and is followed.
     /// </summary>
-    private static void MakeOwnFiles(string path)
+    private static void SetAsideWhatIsNoFile(string path)
     {
         foreach (var name in Companions.Select(ending => path + ending))
         {
@@ -194,12 +227,40 @@ public sealed class SqliteFile : IDisposable
                     ? $"{path}: is {entry.Description}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {entry.Description}, not a file of its database; it is kept as {aside}");
             }
-            else if (entry.Names > 1)
-            {
-                Log.Verbose($"{name}: has other names; it is copied to a file of its own");
-                AtomicFile.Write(name, File.ReadAllBytes(name));
-            }
         }
+    }
+
+    /// <summary>
+    /// Copies each of the files that shares its bytes with another name, as in a backup made of hard links, to a file of
+    /// its own, written beside and renamed over the name: SQLite writes into the file in place, and would change the other
+    /// name's file too. The copy is a change like any other: it is made only while no other program is in the middle of
+    /// one, whose journal lies beside the file and would be taken for one left by a crash once the name leads to a new
+    /// file. False when another program holds the file, and nothing was copied.
+    /// </summary>
+    private bool MakeOwnFiles()
+    {
+        var shared = Companions.Select(ending => path + ending).Where(name => FileEntry.Of(name).Names > 1).ToList();
+        if (shared.Count == 0)
+        {
+            return true;
+        }
+
+        var handle = connection!.Handle!;
+        if ((Execute(handle, "BEGIN IMMEDIATE", out _, out _) & PrimaryCode) is BusyError or LockedError)
+        {
+            return false;
+        }
+
+        foreach (var name in shared)
+        {
+            Log.Verbose($"{name}: has other names; it is copied to a file of its own");
+            AtomicFile.Write(name, File.ReadAllBytes(name));
+        }
+
+        // The connection holds the file that the name led to, and now follows the copy.
+        connection.Dispose();
+        connection = Connect(path);
+        return true;
     }
 
     /// <summary>
