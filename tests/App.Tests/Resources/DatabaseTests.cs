@@ -156,7 +156,7 @@ public class DatabaseTests
     /// What lies under the name of a database or of its journal and is no plain file: SQLite would write through a link,
     /// out of the user's folder, and keeps no rows in the rest. The warning says what stands there.
     /// </summary>
-    [Theory, MemberData(nameof(NoPlainFiles))]
+    [LinuxTheory, MemberData(nameof(NoPlainFiles))]
     public void What_is_no_plain_file_under_a_database_name_is_named_and_set_aside_before_it_is_opened(string name, string what)
     {
         using var app = TestApp.Blank();
@@ -211,7 +211,7 @@ public class DatabaseTests
     /// A backup made of hard links gives the database, or a file that SQLite keeps beside it, a second name: SQLite writes
     /// in place, into the backup as well.
     /// </summary>
-    [Theory]
+    [LinuxTheory]
     [InlineData("Test.db", "DELETE")]
     [InlineData("Test.db-journal", "DELETE")]
     [InlineData("Test.db", "WAL")]
@@ -250,7 +250,7 @@ public class DatabaseTests
     /// The copy of a database with another name is a write: while another program holds the file it waits with the other
     /// changes, and that program's journal, and so its commit, are left alone.
     /// </summary>
-    [Theory]
+    [LinuxTheory]
     [InlineData("EXCLUSIVE")]
     [InlineData("IMMEDIATE")]
     public void A_database_with_another_name_is_copied_only_once_another_program_lets_go_of_it(string lockKind)

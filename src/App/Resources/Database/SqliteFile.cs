@@ -203,7 +203,8 @@ public sealed class SqliteFile : IDisposable
     private static SqliteConnection Connect(string path)
     {
         // A pooled connection would keep the file open after it is closed.
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        var connection = new SqliteConnection(source.ToString());
         connection.Open();
         raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
         return connection;
