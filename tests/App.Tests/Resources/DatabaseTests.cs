@@ -251,9 +251,10 @@ public class DatabaseTests
     /// changes, and that program's journal, and so its commit, are left alone.
     /// </summary>
     [LinuxTheory]
-    [InlineData("EXCLUSIVE")]
-    [InlineData("IMMEDIATE")]
-    public void A_database_with_another_name_is_copied_only_once_another_program_lets_go_of_it(string lockKind)
+    [InlineData("EXCLUSIVE", "DELETE")]
+    [InlineData("IMMEDIATE", "DELETE")]
+    [InlineData("EXCLUSIVE", "WAL")]
+    public void A_database_with_another_name_is_copied_only_once_another_program_lets_go_of_it(string lockKind, string journal)
     {
         using var app = TestApp.Blank();
         using var backup = new TempFolder();
@@ -262,13 +263,15 @@ public class DatabaseTests
         Process.Start("ln", [file, backup["linked"]]).WaitForExit();
         using var other = new SqliteConnection($"Data Source={file};Pooling=False");
         other.Open();
-        Sql(other, $"BEGIN {lockKind}; INSERT INTO table_items (id) VALUES ('theirs')");
+        Sql(other, $"PRAGMA journal_mode={journal}; BEGIN {lockKind}; INSERT INTO table_items (id) VALUES ('theirs')");
+        var theirJournal = journal == "WAL" ? $"{file}-wal" : $"{file}-journal";
+        var journalBefore = File.ReadAllBytes(theirJournal);
 
         var store = OpenStore();
         store.AddItem(new() { id = "a" });
 
         Assert.True(store.isBusy);
-        Assert.True(File.Exists($"{file}-journal"));
+        Assert.Equal(journalBefore, File.ReadAllBytes(theirJournal));
         Assert.Equal(2, FileEntry.Of(file).Names);
         Sql(other, "COMMIT");
         var committed = File.ReadAllBytes(backup["linked"]);
