@@ -1,8 +1,10 @@
+using System.Runtime.InteropServices;
+
 namespace Ombrix.Tests;
 
 /// <summary>
-/// A fact that needs an X server or Linux's own: its programs (mkfifo, mknod, ln), its longest path of 4,095 characters, or
-/// its C library's calls.
+/// A fact that needs an X server or Linux's own: its programs (mkfifo, mknod, ln), its longest path of 4,095 characters,
+/// or its own calls.
 /// </summary>
 internal sealed class LinuxFactAttribute : FactAttribute
 {
@@ -13,4 +15,14 @@ internal sealed class LinuxFactAttribute : FactAttribute
 internal sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux.";
+}
+
+/// <summary>A fact about the GNU C library's heap, which a Linux of another C library has not.</summary>
+internal sealed class GnuLibraryFactAttribute : FactAttribute
+{
+    public GnuLibraryFactAttribute() =>
+        Skip = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library)
+            && NativeLibrary.TryGetExport(library, "mallopt", out _)
+                ? null
+                : "Needs Linux with the GNU C library.";
 }
