@@ -7,7 +7,7 @@ public sealed unsafe partial class CLibraryHeapTests
 {
     private const int Page = 4096;
 
-    [LinuxFact]
+    [GnuLibraryFact]
     public void A_large_block_is_given_back_as_it_is_freed_even_after_a_larger_one_was()
     {
         Assert.True(CLibraryHeap.MapLargeBlocksApart());
@@ -20,7 +20,7 @@ public sealed unsafe partial class CLibraryHeapTests
         Assert.False(IsMapped(block), "A freed block of 1 MB stayed in the heap.");
     }
 
-    [LinuxFact]
+    [GnuLibraryFact]
     public void The_room_that_small_blocks_leave_between_others_goes_back_to_the_system()
     {
         const int Blocks = 256, Size = 64 * 1024;

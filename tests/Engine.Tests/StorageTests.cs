@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -134,7 +135,7 @@ public sealed class StorageTests : IDisposable
     /// In a folder whose path leaves room for a draft's name but not for a copy's, a file that cannot be read cannot be kept
     /// aside either, and is then not written over.
     /// </summary>
-    [Fact]
+    [LinuxFact]
     public void A_file_that_cannot_be_kept_aside_is_not_written_over()
     {
         // The longest path that Linux takes, and folders of up to 200 characters to a path at which a copy's is one longer.
@@ -179,6 +180,30 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>
+    /// A copy from which a setting could still be read is a child's progress: however many damaged files follow, it stays,
+    /// and only the newest few of those that hold nothing do. A copy of junk that comes again counts as the newest.
+    /// </summary>
+    [Fact]
+    public void Copies_that_hold_settings_outlast_any_number_of_later_damaged_files()
+    {
+        const string Progress = """{"KEY_GAME_GOLD":999,"KEY_GAME_LEVEL_PLACE0":7,"KEY_GAME_LEVEL_PLACE_FINISH2":1,"KEY_""";
+        const string TrailingComma = """{"KEY_BACKGROUND_MUSIC":0,}""";
+        string[] junk = ["\0\0\0\0", "[1,2,3]", TrailingComma, "Ice cream", "{\"a\":[1}", "[1,2,3]", "\"gold\""];
+        foreach (var file in (string[])[Progress, .. junk])
+        {
+            _data.Write("settings.json", file);
+            using var stage = Start(_data.Path);
+            Assert.Contains("(of copies that hold no setting, only the newest 3 are kept)",
+                Assert.Single(stage.Host.LinesOf(LogLevel.Warning)));
+        }
+
+        var copies = Directory.GetFiles(_data.Path, "settings.json.unreadable-*")
+            .OrderBy(copy => long.Parse(copy[(copy.LastIndexOf('-') + 1)..], CultureInfo.InvariantCulture))
+            .Select(File.ReadAllText);
+        Assert.Equal([Progress, TrailingComma, "{\"a\":[1}", "[1,2,3]", "\"gold\""], copies);
+    }
+
+    /// <summary>
     /// One folder serves one run at a time: a second start is refused before it reads or writes anything, and the folder is
     /// free again once the first has ended.
     /// </summary>
@@ -210,7 +235,7 @@ public sealed class StorageTests : IDisposable
     /// The lock's file is no way to write elsewhere, and nothing in its way lets a second run in: a socket cannot be opened
     /// at all, and a device should not be.
     /// </summary>
-    [Theory, MemberData(nameof(StandingKinds))]
+    [LinuxTheory, MemberData(nameof(StandingKinds))]
     public void What_stands_at_the_locks_name_is_named_set_aside_and_the_folder_is_still_held(string kind)
     {
         using var elsewhere = new TempFolder();
@@ -229,7 +254,7 @@ public sealed class StorageTests : IDisposable
     /// A pipe would hold up the start until something wrote into it, and a device would be read without end; a link to a
     /// file is read, and replaced by the next save.
     /// </summary>
-    [Theory, MemberData(nameof(StandingKinds))]
+    [LinuxTheory, MemberData(nameof(StandingKinds))]
     public void What_is_no_file_at_the_settings_name_is_named_kept_aside_unopened_and_a_save_lands(string kind)
     {
         var path = _data["settings.json"];
@@ -260,7 +285,7 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>What is no file holds no bytes, and so is never taken for an empty copy kept aside before.</summary>
-    [Theory, MemberData(nameof(StandingKindsSetAside))]
+    [LinuxTheory, MemberData(nameof(StandingKindsSetAside))]
     public void What_is_no_file_at_the_settings_name_is_kept_aside_beside_an_empty_copy_of_before(string kind)
     {
         using var elsewhere = new TempFolder();
@@ -274,7 +299,7 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>Nor is an empty file taken for what is no file, kept aside before.</summary>
-    [Theory, MemberData(nameof(StandingKindsSetAside))]
+    [LinuxTheory, MemberData(nameof(StandingKindsSetAside))]
     public void An_empty_file_of_settings_is_kept_aside_beside_what_is_no_file_of_before(string kind)
     {
         using var elsewhere = new TempFolder();

@@ -53,6 +53,15 @@ public sealed class Texture : IDisposable
     /// </summary>
     public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
 
+    /// <summary>
+    /// Whether the bytes begin as a picture that the decoder knows, whole or cut short, so that some of it could be read.
+    /// </summary>
+    public static bool BeginsAPicture(byte[] bytes)
+    {
+        using var codec = SkiaPixels.Open(bytes);
+        return codec is not null;
+    }
+
     /// <summary>The same for a picture whose texels are going to be read, which spares decoding it a second time.</summary>
     public static Texture? DecodeTexels(byte[]? bytes)
     {

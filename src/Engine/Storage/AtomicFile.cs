@@ -74,8 +74,8 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>
-    /// How many copies set aside are kept of one file: a file that is damaged at every start would otherwise leave a copy
-    /// for each.
+    /// How many copies set aside of one file are kept among those that hold nothing a child made: a file that is damaged
+    /// at every start would otherwise leave a copy for each. A copy that holds something is never removed for another.
     /// </summary>
     public const int KeptCopies = 3;
 
@@ -84,19 +84,34 @@ public static class AtomicFile
 
     /// <summary>
     /// Makes room for a new file without destroying a damaged one, or a folder in its way, and answers the name under
-    /// which that is kept: the newest of at most <see cref="KeptCopies"/> copies, numbered upwards, or an older copy that
-    /// holds the same bytes. A folder set aside is never removed. Throws what the file system throws.
+    /// which that is kept: the next of the copies, numbered upwards. An older copy that holds the same bytes is taken
+    /// instead, and given that number, for the number says which copy was seen last. Of the copies that hold nothing a
+    /// child made, only the newest <see cref="KeptCopies"/> stay; a copy that holds something, and a folder, are never
+    /// removed. Throws what the file system throws.
     /// </summary>
-    public static string SetAside(string path)
+    /// <param name="holdsWork">
+    /// Whether a plain file of some bytes, kept aside before or now, holds anything that could be read from it or carried
+    /// over. Without it, every such file does. What is no plain file, or is empty, holds nothing.
+    /// </param>
+    public static string SetAside(string path, Func<string, bool>? holdsWork = null)
     {
         var copies = CopiesOf(path);
+        var aside = $"{path}.unreadable-{(copies is [var newest, ..] ? newest.Number + 1 : 1)}";
         if (copies.FirstOrDefault(copy => HoldTheSameBytes(path, copy.Path)) is { Path: { } same })
         {
+            if (same == copies[0].Path)
+            {
+                aside = same;
+            }
+            else
+            {
+                File.Move(same, aside);
+            }
+
             File.Delete(path);
-            return Path.GetFileName(same);
+            return Path.GetFileName(aside);
         }
 
-        var aside = $"{path}.unreadable-{(copies is [var newest, ..] ? newest.Number + 1 : 1)}";
         // A folder is moved as a folder. Both moves rename a link itself, a link to a folder too.
         if (Directory.Exists(path))
         {
@@ -107,7 +122,7 @@ public static class AtomicFile
             File.Move(path, aside);
         }
 
-        RemoveOldCopies(copies.Where(copy => !IsFolder(copy.Path)).Skip(KeptCopies - 1));
+        RemoveOldCopies(CopiesOf(path), holdsWork ?? (_ => true));
         return Path.GetFileName(aside);
     }
 
@@ -161,12 +176,18 @@ public static class AtomicFile
         }
     }
 
-    private static bool IsFolder(string path) => FileEntry.Of(path) is { Kind: FileKind.Folder, IsLink: false };
-
-    /// <summary>The copy just kept is what matters: an old one that cannot be removed stays.</summary>
-    private static void RemoveOldCopies(IEnumerable<(long Number, string Path)> copies)
+    /// <summary>
+    /// Removes the copies beyond the newest few that hold nothing. One that cannot be judged, or removed, stays: the copy
+    /// just kept is what matters.
+    /// </summary>
+    private static void RemoveOldCopies(List<(long Number, string Path)> copies, Func<string, bool> holdsWork)
     {
-        foreach (var (_, copy) in copies)
+        if (copies.Count <= KeptCopies)
+        {
+            return;
+        }
+
+        foreach (var (_, copy) in copies.Where(copy => !HoldsWork(copy.Path, holdsWork)).Skip(KeptCopies))
         {
             try
             {
@@ -175,6 +196,25 @@ public static class AtomicFile
             catch (Exception error) when (error.IsFileError())
             {
             }
+        }
+    }
+
+    /// <summary>A folder is kept whatever it holds; a pipe, a device, a socket, a link or an empty file holds nothing.</summary>
+    private static bool HoldsWork(string copy, Func<string, bool> holdsWork)
+    {
+        var entry = FileEntry.Of(copy);
+        if (entry is { Kind: FileKind.Folder, IsLink: false })
+        {
+            return true;
+        }
+
+        try
+        {
+            return entry is { IsPlainFile: true, Length: > 0 } && holdsWork(copy);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            return true;
         }
     }
 

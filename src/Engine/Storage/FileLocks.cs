@@ -58,12 +58,15 @@ internal static class FileLocks
 
     /// <summary>
     /// Whether the name leads to the open file itself, told by the device and the number of each; false when nothing, or
-    /// nothing that can be looked at, stands at the name. Two calls to the system, without opening anything.
+    /// nothing that can be looked at, stands at the name. Two calls to the system, without opening anything, and on Linux
+    /// without allocating.
     /// </summary>
-    public static bool LeadsTo(string path, SafeFileHandle file) =>
+    /// <param name="terminatedPath">The same name in UTF-8, ending in a zero byte, for Linux's own call.</param>
+    public static bool LeadsTo(string path, ReadOnlySpan<byte> terminatedPath, SafeFileHandle file) =>
         OperatingSystem.IsWindows()
-        || (Syscall.fstat(Descriptor(file), out var held) == 0 && Syscall.stat(path, out var named) == 0
-            && (held.st_dev, held.st_ino) == (named.st_dev, named.st_ino));
+        || ((OperatingSystem.IsLinux() ? FileEntry.LeadsTo(terminatedPath, Descriptor(file)) : null)
+            ?? (Syscall.fstat(Descriptor(file), out var held) == 0 && Syscall.stat(path, out var named) == 0
+                && (held.st_dev, held.st_ino) == (named.st_dev, named.st_ino)));
 
     /// <summary>
     /// Holds a folder itself locked, waiting a little while another run holds it. Null where it cannot be opened or

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ombrix.Engine;
 
 /// <summary>
@@ -38,7 +40,10 @@ public sealed class FolderLock : IDisposable
     /// </summary>
     public string? Note { get; }
 
-    private string LockPath => Path.Combine(Folder, FileName);
+    private string LockPath => field ??= Path.Combine(Folder, FileName);
+
+    /// <summary>The lock's name as the system reads it, made once, as a run looks at it every second.</summary>
+    private byte[] TerminatedLockPath => field ??= Encoding.UTF8.GetBytes(LockPath + '\0');
 
     /// <summary>
     /// Holds the folder, creating it when it is missing. A folder where no lock can be taken is not held, and says so in
@@ -63,7 +68,7 @@ public sealed class FolderLock : IDisposable
     {
         lock (_gate)
         {
-            if (_isLost || _file is null || FileLocks.LeadsTo(LockPath, _file.SafeFileHandle))
+            if (_isLost || _file is null || FileLocks.LeadsTo(LockPath, TerminatedLockPath, _file.SafeFileHandle))
             {
                 return !_isLost;
             }

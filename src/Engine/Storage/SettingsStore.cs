@@ -245,6 +245,42 @@ internal sealed class SettingsStore
         _ => null,
     };
 
+    /// <summary>
+    /// Whether a copy kept aside holds a setting that could be read from it, before whatever broke it, as a file cut short
+    /// does. One too large to be read at a start is not read here either, and is taken to hold settings.
+    /// </summary>
+    private static bool HoldsSettings(string copy)
+    {
+        if (new FileInfo(copy).Length > MaxFileBytes)
+        {
+            return true;
+        }
+
+        var json = new Utf8JsonReader(Encoding.UTF8.GetBytes(File.ReadAllText(copy)), AnyDepth);
+        try
+        {
+            if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+            {
+                return false;
+            }
+
+            while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = TextOf(ref json);
+                json.Read();
+                if (Read(ref json) is not null && key is not null)
+                {
+                    return true;
+                }
+            }
+        }
+        catch (JsonException)
+        {
+        }
+
+        return false;
+    }
+
     /// <summary>After the file's one value there may be only blanks: anything else makes the reader throw.</summary>
     private static void ReadToEnd(ref Utf8JsonReader json) => json.Read();
 
@@ -287,9 +323,9 @@ internal sealed class SettingsStore
     {
         try
         {
-            var aside = AtomicFile.SetAside(_path);
-            Log.Warning($"{_path}: {why}; it is kept as {aside} (only the newest {AtomicFile.KeptCopies} copies are kept) "
-                + "and the defaults are used");
+            var aside = AtomicFile.SetAside(_path, HoldsSettings);
+            Log.Warning($"{_path}: {why}; it is kept as {aside} (of copies that hold no setting, only the newest "
+                + $"{AtomicFile.KeptCopies} are kept) and the defaults are used");
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace Ombrix.Tests.Resources;
 
@@ -89,6 +90,47 @@ public class DatabaseTests
         Assert.Equal(linked ? ["theirs.db"] : [], Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName));
     }
 
+    /// <summary>
+    /// A database cut short is the only copy of the rows that could not be carried over; the copies of later damaged files,
+    /// from which no row can be read, do not push it out, and only the newest few of those stay.
+    /// </summary>
+    [Fact]
+    public void A_database_kept_aside_with_rows_outlasts_any_number_of_later_damaged_ones()
+    {
+        using var app = TestApp.Blank();
+        var file = $"{app.DataFolder}/cache/Test.db";
+        var store = OpenStore();
+        for (var row = 0; row < 200; row++)
+        {
+            store.AddItem(new() { id = $"painting {row} {new string('x', 100)}" });
+        }
+
+        var cut = File.ReadAllBytes(file)[..(int)(new FileInfo(file).Length / 2)];
+        var noRows = elsewhereDatabase("CREATE TABLE table_items (id text)");
+        byte[][] damaged = [cut, new byte[4096], "Ice cream"u8.ToArray(), noRows, [.. Enumerable.Repeat((byte)'x', 2000)],
+            "SQLite format 3"u8.ToArray()];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(file, bytes);
+            OpenStore().AddItem(new() { id = "new" });
+            Assert.Equal(["new"], OpenStore().GetAllItem().Select(item => item.id));
+        }
+
+        var copies = Directory.GetFiles($"{app.DataFolder}/cache", "Test.db.unreadable-*").Order().Select(File.ReadAllBytes);
+        Assert.Equal([cut, noRows, damaged[4], damaged[5]], copies);
+        Assert.Equal(damaged.Length, app.Warnings.Count(line => line.Contains("Test.db.unreadable-")));
+
+        static byte[] elsewhereDatabase(string sql)
+        {
+            using var folder = new TempFolder();
+            var other = new SqliteFile();
+            other.Open(folder["other.db"]);
+            other.Run(sql);
+            other.Dispose();
+            return File.ReadAllBytes(folder["other.db"]);
+        }
+    }
+
     /// <summary>Each kind at the database's name, and a few at the names of the files that SQLite keeps beside it.</summary>
     public static TheoryData<string, string> NoPlainFiles()
     {
@@ -114,7 +156,7 @@ public class DatabaseTests
     /// What lies under the name of a database or of its journal and is no plain file: SQLite would write through a link,
     /// out of the user's folder, and keeps no rows in the rest. The warning says what stands there.
     /// </summary>
-    [Theory, MemberData(nameof(NoPlainFiles))]
+    [LinuxTheory, MemberData(nameof(NoPlainFiles))]
     public void What_is_no_plain_file_under_a_database_name_is_named_and_set_aside_before_it_is_opened(string name, string what)
     {
         using var app = TestApp.Blank();
@@ -169,7 +211,7 @@ public class DatabaseTests
     /// A backup made of hard links gives the database, or a file that SQLite keeps beside it, a second name: SQLite writes
     /// in place, into the backup as well.
     /// </summary>
-    [Theory]
+    [LinuxTheory]
     [InlineData("Test.db", "DELETE")]
     [InlineData("Test.db-journal", "DELETE")]
     [InlineData("Test.db", "WAL")]
@@ -204,6 +246,41 @@ public class DatabaseTests
         Assert.Empty(app.Warnings);
     }
 
+    /// <summary>
+    /// The copy of a database with another name is a write: while another program holds the file it waits with the other
+    /// changes, and that program's journal, and so its commit, are left alone.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("EXCLUSIVE", "DELETE")]
+    [InlineData("IMMEDIATE", "DELETE")]
+    [InlineData("EXCLUSIVE", "WAL")]
+    public void A_database_with_another_name_is_copied_only_once_another_program_lets_go_of_it(string lockKind, string journal)
+    {
+        using var app = TestApp.Blank();
+        using var backup = new TempFolder();
+        OpenStore().AddItem(new() { id = "kept" });
+        var file = $"{app.DataFolder}/cache/Test.db";
+        Process.Start("ln", [file, backup["linked"]]).WaitForExit();
+        using var other = new SqliteConnection($"Data Source={file};Pooling=False");
+        other.Open();
+        Sql(other, $"PRAGMA journal_mode={journal}; BEGIN {lockKind}; INSERT INTO table_items (id) VALUES ('theirs')");
+        var theirJournal = journal == "WAL" ? $"{file}-wal" : $"{file}-journal";
+        var journalBefore = File.ReadAllBytes(theirJournal);
+
+        var store = OpenStore();
+        store.AddItem(new() { id = "a" });
+
+        Assert.True(store.isBusy);
+        Assert.Equal(journalBefore, File.ReadAllBytes(theirJournal));
+        Assert.Equal(2, FileEntry.Of(file).Names);
+        Sql(other, "COMMIT");
+        var committed = File.ReadAllBytes(backup["linked"]);
+        Assert.Equal(["a", "kept", "theirs"], store.GetAllItem().Select(item => item.id).Order());
+        Assert.Equal(committed, File.ReadAllBytes(backup["linked"]));
+        Assert.Equal(1, FileEntry.Of(file).Names);
+        Assert.Empty(app.Warnings);
+    }
+
     [Theory, MemberData(nameof(BackEnds))]
     public void A_prepared_database_is_copied_only_while_there_is_none(string build)
     {
@@ -225,6 +302,13 @@ public class DatabaseTests
         new DBBase { dbFileName = "Test.db" }.CopyDbFileFromResource();
 
         Assert.Equal(["own", "prepared"], OpenStore().GetAllItem().Select(item => item.id).Order());
+    }
+
+    private static void Sql(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static DBBase OpenStore()

@@ -49,6 +49,12 @@ public sealed class SqliteFile : IDisposable
     private string path = "";
 
     /// <summary>
+    /// Set when the file has other names and another program was in the middle of a change: it could not be copied to one
+    /// of its own, so it is not opened, and every statement finds it busy until it is opened again.
+    /// </summary>
+    private bool isHeldUncopied;
+
+    /// <summary>
     /// Whether the file was opened only to be read, as in a user's folder that another run holds now: every write is then
     /// refused, and a file that looks damaged is not set aside.
     /// </summary>
@@ -67,18 +73,15 @@ public sealed class SqliteFile : IDisposable
             if (!isReadOnly)
             {
                 FileUtil.CreateDirByFilePath(path);
-                MakeOwnFiles(path);
+                SetAsideWhatIsNoFile(path);
             }
 
-            // A pooled connection would keep the file open after it is closed.
-            connection = new(new SqliteConnectionStringBuilder
+            connection = Connect(path, isReadOnly);
+            if (!isReadOnly && !MakeOwnFiles())
             {
-                DataSource = path,
-                Pooling = false,
-                Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
-            }.ToString());
-            connection.Open();
-            raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
+                Dispose();
+                isHeldUncopied = true;
+            }
         }
         catch (Exception error) when (IsRefusal(error))
         {
@@ -107,6 +110,11 @@ public sealed class SqliteFile : IDisposable
 
         if (connection?.Handle is not { } handle)
         {
+            if (isHeldUncopied)
+            {
+                ReportBusy("has other names and is held by another program; it is copied to a file of its own once it is free");
+            }
+
             return null;
         }
 
@@ -116,8 +124,7 @@ public sealed class SqliteFile : IDisposable
             case raw.SQLITE_OK:
                 return rows;
             case BusyError or LockedError when LeavesToCaller:
-                IsBusy = true;
-                Log.Verbose($"{path}: {message}");
+                ReportBusy(message);
                 return null;
             case CorruptError or NotADatabaseError:
                 StartAnew("is damaged");
@@ -195,35 +202,132 @@ public sealed class SqliteFile : IDisposable
     public void Dispose()
     {
         connection?.Dispose();
-        connection = null;
+        (connection, isHeldUncopied) = (null, false);
+    }
+
+    /// <summary>A busy file is the caller's to wait for where it says so, and is otherwise warned of.</summary>
+    private void ReportBusy(string message)
+    {
+        IsBusy = LeavesToCaller;
+        if (LeavesToCaller)
+        {
+            Log.Verbose($"{path}: {message}");
+        }
+        else
+        {
+            Log.Warning($"{path}: {message}");
+        }
+    }
+
+    private static SqliteConnection Connect(string path, bool isReadOnly = false)
+    {
+        // A pooled connection would keep the file open after it is closed.
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        };
+        var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        raw.sqlite3_busy_timeout(connection.Handle, BusyWaitMilliseconds);
+        return connection;
     }
 
     /// <summary>
-    /// Makes the database's name, and that of each file that SQLite keeps beside it, a plain file of its own or nothing.
-    /// Whatever else lies there is set aside: SQLite would follow a link wherever it leads, even to nothing, and write the
-    /// rows and their journal there; in a folder, a pipe or a device it can keep none. A link to a folder above the file
-    /// is the user's own and is followed. A file that shares its bytes with another name, as in a backup made of hard
-    /// links, is copied to one of its own, written beside and renamed over the name: SQLite writes into the file in place,
-    /// and would change the other name's file too.
+    /// Makes the database's name, and that of each file that SQLite keeps beside it, a plain file or nothing. Whatever
+    /// else lies there is set aside: SQLite would follow a link wherever it leads, even to nothing, and write the rows and
+    /// their journal there; in a folder, a pipe or a device it can keep none. A link to a folder above the file is the
+    /// user's own and is followed.
     /// </summary>
-    private static void MakeOwnFiles(string path)
+    private static void SetAsideWhatIsNoFile(string path)
     {
         foreach (var name in Companions.Select(ending => path + ending))
         {
             var entry = FileEntry.Of(name);
             if (entry is { IsFree: false, IsPlainFile: false })
             {
-                var aside = AtomicFile.SetAside(name);
+                var aside = AtomicFile.SetAside(name, HoldsRows);
                 Log.Warning(name == path
                     ? $"{path}: is {entry.Description}, not a database; it is kept as {aside} and an empty database is used"
                     : $"{name}: is {entry.Description}, not a file of its database; it is kept as {aside}");
             }
-            else if (entry.Names > 1)
+        }
+    }
+
+    /// <summary>
+    /// Copies each of the files that shares its bytes with another name, as in a backup made of hard links, to a file of
+    /// its own, written beside and renamed over the name: SQLite writes into the file in place, and would change the other
+    /// name's file too. The copy is a change like any other: it is made only while no other program is in the middle of
+    /// one, whose journal lies beside the file and would be taken for one left by a crash once the name leads to a new
+    /// file. False when another program holds the file, and nothing was copied.
+    /// </summary>
+    private bool MakeOwnFiles()
+    {
+        var shared = Companions.Select(ending => path + ending).Where(name => FileEntry.Of(name).Names > 1).ToList();
+        if (shared.Count == 0)
+        {
+            return true;
+        }
+
+        var handle = connection!.Handle!;
+        if ((Execute(handle, "BEGIN IMMEDIATE", out _, out _) & PrimaryCode) is BusyError or LockedError)
+        {
+            return false;
+        }
+
+        foreach (var name in shared)
+        {
+            Log.Verbose($"{name}: has other names; it is copied to a file of its own");
+            AtomicFile.Write(name, File.ReadAllBytes(name));
+        }
+
+        // The connection holds the file that the name led to, and now follows the copy.
+        connection.Dispose();
+        connection = Connect(path);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a row could be read from a database kept aside: it is opened only for reading, so nothing in it or beside
+    /// it changes. Only a file that SQLite takes for no database at all, or whose tables are all empty, holds none; one
+    /// that fails in any other way may hold rows that a tool could still read.
+    /// </summary>
+    public static bool HoldsRows(string copy)
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = copy,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var reader = new SqliteConnection(source.ToString());
+        try
+        {
+            reader.Open();
+        }
+        catch (SqliteException error)
+        {
+            return (error.SqliteErrorCode & PrimaryCode) != NotADatabaseError;
+        }
+
+        var code = Execute(reader.Handle!, "SELECT name FROM sqlite_master WHERE type = 'table'", out var tables, out _);
+        if (code != raw.SQLITE_OK || tables is null)
+        {
+            return (code & PrimaryCode) != NotADatabaseError;
+        }
+
+        while (tables.Step())
+        {
+            var table = $"\"{tables.TextAt(0).Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+            if (Execute(reader.Handle!, $"SELECT 1 FROM {table} LIMIT 1", out var rows, out _) != raw.SQLITE_OK
+                || rows is null || rows.Count > 0)
             {
-                Log.Verbose($"{name}: has other names; it is copied to a file of its own");
-                AtomicFile.Write(name, File.ReadAllBytes(name));
+                return true;
             }
         }
+
+        return false;
     }
 
     /// <summary>Whether the folder, rather than the file, is at fault.</summary>
@@ -244,7 +348,7 @@ public sealed class SqliteFile : IDisposable
         Dispose();
         try
         {
-            var aside = AtomicFile.SetAside(path);
+            var aside = AtomicFile.SetAside(path, HoldsRows);
             Log.Warning($"{path}: {why}; it is kept as {aside} and an empty database is used");
             Open(path);
         }

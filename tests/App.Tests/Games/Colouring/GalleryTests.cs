@@ -233,5 +233,24 @@ public class GalleryTests
         Assert.Contains(app.Warnings, line => line.Contains("Whale.png.unreadable-1"));
     }
 
+    /// <summary>A painting cut short still begins as a picture: the damaged files saved over later do not push it out.</summary>
+    [Fact]
+    public void A_painting_kept_aside_that_begins_as_a_picture_outlasts_any_number_of_later_damaged_ones()
+    {
+        using var app = AtWhale().TapPicture(Body).Save();
+        var file = DBColor.SavePathOf("Whale");
+        var cut = File.ReadAllBytes(file)[..2000];
+        byte[][] damaged = [cut, new byte[4096], "Ice cream"u8.ToArray(), [], "[1,2,3]"u8.ToArray(), "PNG"u8.ToArray()];
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(file, bytes);
+            app.Save();
+        }
+
+        var copies = Directory.GetFiles(DBColor.strSaveColorDir, "Whale.png.unreadable-*").Order().Select(File.ReadAllBytes);
+        Assert.Equal([cut, .. damaged[^3..]], copies);
+        Assert.Equal(damaged.Length, app.Warnings.Count(line => line.Contains("Whale.png.unreadable-")));
+    }
+
     private static AppSetup In(string dataFolder) => new() { Adjust = run => run with { DataFolder = dataFolder } };
 }

@@ -155,7 +155,8 @@ public sealed partial class GameFillColor : GameBase
     }
 
     /// <summary>
-    /// A painting that no longer decodes is not written over, for it may yet be mended. Throws what the file system throws.
+    /// A painting that no longer decodes is not written over, for it may yet be mended; of those kept aside, one that still
+    /// begins as a picture is kept for good. Throws what the file system throws.
     /// </summary>
     private static void KeepAsideIfUnreadable(string file)
     {
@@ -167,7 +168,8 @@ public sealed partial class GameFillColor : GameBase
         using var painting = LoadTexture.LoadFromFile(file);
         if (painting is null)
         {
-            Log.Warning($"{file}: does not decode; it is kept as {AtomicFile.SetAside(file)}");
+            var aside = AtomicFile.SetAside(file, copy => Texture.BeginsAPicture(File.ReadAllBytes(copy)));
+            Log.Warning($"{file}: does not decode; it is kept as {aside}");
         }
     }
 
