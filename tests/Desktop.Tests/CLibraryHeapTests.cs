@@ -12,12 +12,19 @@ public sealed unsafe partial class CLibraryHeapTests
     {
         Assert.True(CLibraryHeap.MapLargeBlocksApart());
 
-        // By default, freeing a block mapped apart raises the size from which blocks are to its own, 4 MB here.
-        NativeMemory.Free(Touched(4 << 20));
-        var block = Touched(1 << 20);
-        NativeMemory.Free(block);
+        // By default, freeing a block mapped apart raises the size from which blocks are to its own, 4 MB here. Another
+        // thread of the test host may map something where a freed block was at once, so a few tries are made: kept in the
+        // heap, the block would still be there at every one.
+        const int Tries = 3;
+        var isGivenBack = Enumerable.Range(0, Tries).Any(_ =>
+        {
+            NativeMemory.Free(Touched(4 << 20));
+            var block = Touched(1 << 20);
+            NativeMemory.Free(block);
+            return !IsMapped(block);
+        });
 
-        Assert.False(IsMapped(block), "A freed block of 1 MB stayed in the heap.");
+        Assert.True(isGivenBack, "A freed block of 1 MB stayed in the heap.");
     }
 
     [GnuLibraryFact]
