@@ -12,7 +12,10 @@ internal sealed class ScratchFolder : IDisposable
     /// <summary>Where in it the run keeps its settings, as in a data folder that the run is given.</summary>
     public const string SettingsFolder = "tools";
 
-    /// <summary>A folder that has no lock yet is still being made, unless it is older than this.</summary>
+    /// <summary>
+    /// A folder changed more lately than this may still be being made: its run may not have locked it yet, or not its
+    /// lock's file, which is made an instant before it is locked.
+    /// </summary>
     private static readonly TimeSpan MakingTime = TimeSpan.FromMinutes(1);
 
     private readonly FolderLock _lock;
@@ -50,7 +53,7 @@ internal sealed class ScratchFolder : IDisposable
 
     /// <summary>
     /// Whether no run holds the folder's lock, nor the lock that a run takes on its settings, which is all that a folder
-    /// made by an earlier build has. A link, or a folder whose lock cannot even be tried, such as another user's, is never
+    /// made by an earlier build has, and the folder is not one being made. A link, or a folder whose lock cannot even be tried, such as another user's, is never
     /// taken for one.
     /// </summary>
     private static bool IsLeftOver(string folder)
@@ -63,7 +66,7 @@ internal sealed class ScratchFolder : IDisposable
         var locked = new[] { folder, Path.Combine(folder, SettingsFolder) }
             .Where(each => File.Exists(Path.Combine(each, FolderLock.FileName)))
             .ToList();
-        return locked.Count == 0 ? DateTime.UtcNow - Directory.GetLastWriteTimeUtc(folder) > MakingTime : locked.All(IsFree);
+        return DateTime.UtcNow - Directory.GetLastWriteTimeUtc(folder) > MakingTime && locked.All(IsFree);
     }
 
     private static bool IsFree(string folder)
