@@ -29,6 +29,7 @@ public sealed class RedactionTests
         $"x-signature: {Secret}",
         $"Unauthorized; you sent Bearer \"{Secret} more\"",
         $"with Bearer {Secret}",
+        $"{{\"m\":\"Bearer \\\"x\\\", {Secret}\"}}",
         $"{{'token': '{Secret}'}}",
         $"{{\"list\":[\"{Secret}\", {{\"a\":1}}]}}",
         $"{{\"data\":{{\"pin\":\"{Secret}\"}}}}",
@@ -47,6 +48,7 @@ public sealed class RedactionTests
         $"X-Amz-Credential={Secret}/20260101/region",
         $"see https://h/p?sign={Secret}&v=2 and http://kim:{Secret}@h/",
         $"{{\"url\":\"https:\\/\\/h\\/p?sign={Secret}\"}}",
+        $"{{\"url\":\"http://h/?a=\\\"{Secret}\"}}",
     ];
 
     [Theory]

@@ -98,11 +98,13 @@ public static partial class Redaction
         {
             if (end == text.Length || IsBetweenAddresses(text[end]))
             {
+                // A backslash that escapes the quote after the word belongs to that quote, not to the address.
                 var word = text[start..end];
-                if (RedactedAddress(word) is { } address)
+                var escape = word.EndsWith('\\') ? 1 : 0;
+                if (RedactedAddress(word[..^escape]) is { } address)
                 {
                     addresses.Add(shown.Length..(shown.Length + address.Length));
-                    word = address;
+                    word = address + word[^escape..];
                 }
 
                 shown.Append(word);
@@ -208,12 +210,13 @@ public static partial class Redaction
         var isWordEnd = isSecret ? (Func<char, bool>)(character => character is '\r' or '\n')
             : character => char.IsWhiteSpace(character) || character is ',' or ';' or '&' or ')' or ']' or '}' or '>' or '<'
                 or '"' or '\'' or '`';
+        // An escape stays whole, so that hiding a word never leaves its backslash without the quote it escaped.
         while (end < text.Length && !isWordEnd(text[end]))
         {
-            end++;
+            end += text[end] == '\\' && end + 1 < text.Length ? 2 : 1;
         }
 
-        return end;
+        return Math.Min(end, text.Length);
     }
 
     /// <summary>Past the quote that closes the one at the index; in double quotes a backslash escapes, as in JSON.</summary>
@@ -262,7 +265,8 @@ public static partial class Redaction
     private static partial Regex Pair();
 
     [GeneratedRegex(
-        @"\b(?<scheme>Bearer|Basic|Negotiate|Digest|NTLM)(?<gap>\s+)(?<value>""(?:[^""\\]|\\.)*""?|'[^']*'?|[^\s""',;]+)",
+        @"\b(?<scheme>Bearer|Basic|Negotiate|Digest|NTLM)(?<gap>\s+)"
+            + @"(?<value>""(?:[^""\\]|\\.)*""?|'[^']*'?|(?:\\.|[^\s""',;\\])+)",
         RegexOptions.IgnoreCase)]
     private static partial Regex SchemeValue();
 
