@@ -190,7 +190,7 @@ public sealed class LoggedAddressTests : IDisposable
         _ => new($$"""{"error":"bad token","token":"{{Token}}"}{{ForgedLine}}""")
         {
             Status = 401,
-            Reason = $"Unauthorized; {ServerWord} X-Amz-Signature={Signature} with Bearer {Token}; X-Api-Key:{Token}; "
+            Reason = $"{ServerWord}; Unauthorized X-Amz-Signature={Signature} with Bearer {Token}; X-Api-Key:{Token}; "
                 + $"Authorization: token {Token}; password = {Token}",
         },
     };
