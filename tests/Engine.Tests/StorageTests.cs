@@ -332,7 +332,8 @@ public sealed class StorageTests : IDisposable
             ? $"{{{string.Join(",", Enumerable.Range(0, 200_000).Select(i => $"\"k{i}\":[]"))}}}"
             : "";
         wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000)).Replace("[Many]", many);
-        named = [.. named.Select(key => key.Replace("[Cut]", new string('k', Log.QuotedLength - key.IndexOf('[')) + "…"))];
+        named = [.. named.Select(key =>
+            key.Replace("[Cut]", new string('k', Outside.NameLength - key.IndexOf('[')) + "…"))];
         _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 
         using var stage = Start(_data.Path);

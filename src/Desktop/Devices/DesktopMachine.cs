@@ -21,7 +21,7 @@ internal sealed class DesktopMachine(Window window, IAudioOutput speakers) : IMa
         }
         else if (!SDL_OpenURL(address.AbsoluteUri))
         {
-            Log.Warning($"{WebAddress.Redact(url)}: cannot be opened ({WebAddress.RedactText(SDL_GetError())})");
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be opened ({Outside.Text(SDL_GetError())})");
         }
     }
 

@@ -1,9 +1,4 @@
-using System.Buffers;
-using System.Globalization;
 using System.Runtime.CompilerServices;
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 
 namespace Ombrix.Engine;
 
@@ -24,12 +19,12 @@ public enum LogLevel
     Fatal,
 }
 
-/// <summary>The run's log. Safe from any thread. Each call is one line, whatever it quotes (<see cref="LogLine"/>).</summary>
+/// <summary>
+/// The run's log. Safe from any thread. Each call is one line, whatever it quotes (<see cref="LogLine"/>); a text from
+/// outside enters a line only as an <see cref="Outside"/>.
+/// </summary>
 public static class Log
 {
-    /// <summary>The most of a text from outside that a line quotes; a key or a name of a million characters is cut.</summary>
-    public const int QuotedLength = 80;
-
     public static bool IsVerbose => Run.CurrentOrNone?.Options.Verbose ?? false;
 
     public static void Verbose(string line)
@@ -54,41 +49,6 @@ public static class Log
     public static void Warning(string line) => Write(LogLevel.Warning, line);
 
     public static void Error(string line) => Write(LogLevel.Error, line);
-
-    /// <summary>
-    /// A text from a file or the network as a line quotes it: in quotes and escaped as JSON writes it, so that the line shows
-    /// where it begins and ends and breaks nowhere, and cut to <see cref="QuotedLength"/> characters with an ellipsis.
-    /// Never throws: half of a surrogate pair, which the JSON encoder refuses, is shown by its number as the encoder shows
-    /// a whole one, as "\uD800".
-    /// </summary>
-    public static string Quote(string text)
-    {
-        var quoted = new StringBuilder("\"");
-        for (var rest = Cut(text).AsSpan(); !rest.IsEmpty;)
-        {
-            var whole = 0;
-            while (whole < rest.Length && Rune.DecodeFromUtf16(rest[whole..], out _, out var length) == OperationStatus.Done)
-            {
-                whole += length;
-            }
-
-            quoted.Append(JsonEncodedText.Encode(rest[..whole], JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value);
-            if (whole < rest.Length)
-            {
-                quoted.Append(CultureInfo.InvariantCulture, $"\\u{(int)rest[whole]:X4}");
-                whole++;
-            }
-
-            rest = rest[whole..];
-        }
-
-        return quoted.Append('"').ToString();
-    }
-
-    /// <summary>The text cut to <see cref="QuotedLength"/> characters, with an ellipsis; a surrogate pair stays whole.</summary>
-    public static string Cut(string text) => text.Length <= QuotedLength
-        ? text
-        : text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)] + "…";
 
     private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.WriteLog(level, line);
 

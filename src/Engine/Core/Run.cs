@@ -272,8 +272,12 @@ public sealed class Run : IDisposable
         }
     }
 
-    /// <summary>The one way to the log's sink: every line that reaches it is one line (<see cref="LogLine"/>).</summary>
-    internal void WriteLog(LogLevel level, string line) => Options.LogSink(level, LogLine.Escaped(line));
+    /// <summary>
+    /// The one way to the log's sink: every line that reaches it is one line, and one of a bounded length unless it
+    /// tells of an error of the program (<see cref="LogLine"/>).
+    /// </summary>
+    internal void WriteLog(LogLevel level, string line) =>
+        Options.LogSink(level, level < LogLevel.Error ? LogLine.Bounded(LogLine.Escaped(line)) : LogLine.Escaped(line));
 
     internal void Report(Component? source, Exception error)
     {

@@ -149,7 +149,7 @@ internal sealed class SettingsStore
     /// <summary>The first refusal of a run is a warning; a change that is made again and again is not named each time.</summary>
     private void RefuseAsTooLarge(string? key, long fileBytes)
     {
-        var line = $"{_path}: {(key is null ? "the settings" : $"a change of {Log.Quote(key)}")} would make the file "
+        var line = $"{_path}: {(key is null ? "the settings" : $"a change of {Outside.Name(key)}")} would make the file "
             + $"{fileBytes} bytes, more than the {MaxFileBytes} that are read at a start; "
             + "it is not kept and the file stays as it was";
         if (!_hasWarnedOfSize)
@@ -193,8 +193,7 @@ internal sealed class SettingsStore
             {
                 if (TextOf(ref json) is not { } key)
                 {
-                    // Named as the file has it, already escaped.
-                    unreadableKeys.Add($"\"{Log.Cut(Encoding.UTF8.GetString(json.ValueSpan))}\"");
+                    unreadableKeys.Add(Outside.Written(Encoding.UTF8.GetString(json.ValueSpan)).ToString());
                     json.Read();
                     json.Skip();
                     continue;
@@ -222,7 +221,7 @@ internal sealed class SettingsStore
         }
 
         // Of a key given twice, the last value counts.
-        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(Log.Quote)
+        var lost = dropped.Distinct().Where(key => !_values.ContainsKey(key)).Select(key => Outside.Name(key).ToString())
             .Concat(unreadableKeys.Distinct()).ToList();
         if (lost.Count > 0)
         {

@@ -30,7 +30,8 @@ public class LanguageTests
         Assert.Equal("[NoDefine]common", Language.game.GetString("common"));
         Assert.Equal(["short", "absent", "common"], MissingKeys.All.Select(missing => missing.Key));
         Assert.Contains(app.Warnings, line => line.Contains("\"twice\" twice"));
-        Assert.Contains(app.Warnings, line => line.Contains($"\"{huge[..Log.QuotedLength]}…\" twice"));
+        var cut = $"\"{huge[..Outside.NameLength]}…\" ({huge.Length - Outside.NameLength} more characters) twice";
+        Assert.Contains(app.Warnings, line => line.Contains(cut));
         Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 

@@ -74,7 +74,7 @@ public sealed class DownloadTests : IDisposable
         [
             ("", FileDownloadKavro.ErrorNoFile, "no web address"),
             ("file:///etc/passwd", FileDownloadKavro.ErrorNoFile, "no web address"),
-            (dead.Address.Replace("://", "://user:secret@") + Secrets, FileDownloadKavro.ErrorNoFile, "refused"),
+            (dead.Address.Replace("://", "://user:secret@") + Secrets, FileDownloadKavro.ErrorNoFile, "Connection error"),
             ($"{server.Address}/absent{Secrets}", FileDownloadKavro.ErrorNoFile, "404"),
             (refusing + Secrets, FileDownloadKavro.ErrorTransfer, "500"),
         ];

@@ -35,6 +35,8 @@ public sealed class PackTests : IDisposable
     [InlineData("1.0.0", """{"version": 7}""", false)]
     [InlineData("1.0.0", "<html>", false)]
     [InlineData("0.1", null, false)]
+    [InlineData("1.0.0", """{"version": "\uD800"}""", false)]
+    [InlineData("\\uDC00", """{"version": "1.0.10"}""", true)]
     public void An_update_is_due_when_the_server_is_ahead_of_both_the_configured_and_the_installed_pack(
         string installed, string? answer, bool isDue)
     {

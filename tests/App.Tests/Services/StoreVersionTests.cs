@@ -72,13 +72,15 @@ public sealed class StoreVersionTests : IDisposable
     [InlineData(Token, """{"appInfo":{"versionNumber":"1.3","releaseState":1}}""", Outcome.HasUpdate)]
     [InlineData(Token, """{"appInfo":{"releaseState":0}}""", Outcome.InReview)]
     [InlineData(Token, """{"appInfo":{"versionNumber":"1.2","releaseState":"soon"}}""", Outcome.InReview)]
+    [InlineData(Token, """{"appInfo":{"versionNumber":"\uD800","releaseState":0}}""", Outcome.InReview)]
     [InlineData(Token, "<html>", Outcome.InReview)]
     [InlineData("""{"access_token":"two\nlines"}""", Fails, Outcome.InReview)]
     [InlineData("[]", Fails, Outcome.InReview)]
     [InlineData(Stalls, Stalls, Outcome.InReview)]
     public void On_huawei_the_version_is_in_review_until_the_api_says_otherwise(string token, string info, Outcome outcome)
     {
-        using var app = Start(OnAndroid("huawei").WithVersion("1.2"));
+        // The verbose log quotes the answer.
+        using var app = Start(OnAndroid("huawei").WithVersion("1.2") with { Verbose = true });
         server.Serve(TokenPath, Answer(token));
         server.Serve(AppInfoPath, Answer(info));
 

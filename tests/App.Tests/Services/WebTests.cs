@@ -119,7 +119,7 @@ public sealed class WebTests : IDisposable
 
             // In running text, an escaped slash is a slash, as in JSON.
             AssertHidden(address, WebAddress.Redact(address));
-            AssertHidden(address.Replace("\\/", "/"), WebAddress.RedactText($"in {address}."));
+            AssertHidden(address.Replace("\\/", "/"), Outside.Text($"in {address}.").ToString());
         }
 
         static void AssertHidden(string address, string shown)
@@ -128,48 +128,6 @@ public sealed class WebTests : IDisposable
                 && (uri.Host.Contains(Secret, StringComparison.OrdinalIgnoreCase) || uri.AbsolutePath.Contains(Secret));
             Assert.True(isWhereItGoes || !shown.Contains(Secret), $"{address} is shown as {shown}");
         }
-    }
-
-    [Theory]
-    [InlineData("No answer from https://kim:pw@h/p?sign=1 (h:443).", "No answer from https://***@h/p?sign=*** (h:443).")]
-    [InlineData(
-        """{"url":"https:\/\/h\/p?sign=1","page":"http://h/?v=1"}""",
-        """{"url":"https://h/p?sign=***","page":"http://h/?v=1"}""")]
-    [InlineData(
-        "href='https://h/p?sign=1' mail kim@pw.test, /list?token=1",
-        "href='https://h/p?sign=*** mail *** /list?token=***")]
-    [InlineData("Is it there? Path: $ | LineNumber: 0", "Is it there? Path: $ | LineNumber: 0")]
-    [InlineData(
-        """["https:\/\/h\/p?v=1\u0026sign=2", "\/list\u003Ftoken=1"]""",
-        """["https://h/p?v=1&sign=***", "/list?token=***"]""")]
-    [InlineData("Authorization: Bearer tok1, Authorization:Basic dXNlcjpwYXNz", "Authorization: Bearer ***, Authorization:Basic ***")]
-    [InlineData(
-        """{"access_token" : "tok1","expires_in":3600,"version":"1.2","note":{"pin":"1 2"}}""",
-        """{"access_token" : "***","expires_in":***,"version":"1.2","note":{"pin":"***"}}""")]
-    [InlineData("""{"Authorization":"Basic abc more","icon":"http:\/\/h\/p?v=1"}""", """{"Authorization":"***","icon":"http://h/p?v=1"}""")]
-    [InlineData(
-        "grant_type=client_credentials&client_id=id1&client_secret=s1 password=p1, (token=t1) c2VjcmV0== =x&v=3",
-        "grant_type=***&client_id=***&client_secret=*** password=***, (token=*** *** =***&v=3")]
-    [InlineData("Cookie: sid=s1; theme=dark\r\nX-Api-Key: \"k1\"", "Cookie: *** theme=***\r\nX-Api-Key: \"***\"")]
-    [InlineData(
-        "status code does not indicate success: 401 (Unauthorized; X-Amz-Signature=s1). Location: https://h/p?sig=1",
-        "status code does not indicate success: *** (Unauthorized; X-Amz-Signature=*** Location: https://h/p?sig=***")]
-    [InlineData("""{"note":"Bearer\u0020tok1 token\u003d1"}""", """{"note":"***"}""")]
-    [InlineData("""["Bearer\u0020tok1", "token\u003d1"]""", """["***", "token=***"]""")]
-    public void An_address_inside_a_text_is_redacted_and_the_rest_is_kept(string text, string shown) =>
-        Assert.Equal(shown, WebAddress.RedactText(text));
-
-    /// <summary>Escapes that redaction undoes to read an address must not bring back what a log line may not hold.</summary>
-    [Theory]
-    [InlineData("""{"note":"https:\/\/h\/a\u000a\u001b[31m[ERROR] forged"}""")]
-    [InlineData("""["\/list\u000d\u000aplaybox: forged?v=1", "x\u2028y@h", "\u202e\u0085?token=1"]""")]
-    [InlineData("""https:\/\/h\/p\u0009?v=1\u007f\u001b#\u2066""")]
-    [InlineData("""["\/list\u001b[2J\u202e?token=1", "x\u009b31m\u2066=1"]""")]
-    public void Redaction_never_unescapes_a_control_character(string text)
-    {
-        var shown = WebAddress.RedactText(text);
-
-        Assert.DoesNotContain(shown, LogLine.NeedsEscape);
     }
 
     [Fact]

@@ -83,13 +83,16 @@ public sealed class PackDownloadTests : IDisposable
         Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 
-    /// <summary>A server that refuses the transfer with words of its own, which may echo a signed request.</summary>
+    /// <summary>
+    /// A server that refuses the transfer with words of its own, which may echo a signed request, at a length that would
+    /// flood the log at every try again.
+    /// </summary>
     [Theory]
     [EveryLook]
     public void A_refused_transfer_shows_the_status_and_its_standard_name_and_none_of_the_servers_words(Look look)
     {
         const string Secret = "sig-planted";
-        var reason = $"Unauthorized; you sent X-Amz-Signature={Secret}";
+        var reason = $"Unauthorized; you sent X-Api-Key:{Secret} {new string('x', 60_000)}";
         server.Serve(PackPath, request => request.Method == "HEAD"
             ? new(RealPack.Value)
             : new("<h1>Denied: you sent a signature</h1>") { Status = 401, Reason = reason });
@@ -101,8 +104,8 @@ public sealed class PackDownloadTests : IDisposable
             app.Find<UICloudResController>().textTitle.text);
         Assert.DoesNotContain(app.Texts(), text => text.Contains("sent") || text.Contains(Secret));
         var warning = Assert.Single(app.Warnings);
-        Assert.Contains("cannot be downloaded (401 Unauthorized: ", warning);
-        Assert.Contains("X-Amz-Signature=***", warning);
+        Assert.EndsWith(": cannot be downloaded (401 Unauthorized)", warning);
+        Assert.DoesNotContain("sent", warning);
         app.AssertKeptSecret(Secret);
     }
 

@@ -20,6 +20,7 @@ public sealed class PromotedAppsTests : IDisposable
     [InlineData("PACKAGE", """{"android": "com.ombrix.playbox.pad"}""", true, "0 2")]
     [InlineData("title", "\"Play\"", true, "0 2")]
     [InlineData("title", "7", false, "0")]
+    [InlineData("title", "\"[Half]\"", false, "0")]
     [InlineData("pic", "null", false, "0")]
     [InlineData("URL", "[]", false, "0")]
     public void An_entry_is_kept_dropped_or_ends_the_reading(string key, string value, bool isWhole, string kept)
@@ -28,7 +29,10 @@ public sealed class PromotedAppsTests : IDisposable
         var (changed, apps) = (Entry(1), new List<ItemInfo>());
         changed[key] = JsonNode.Parse(value);
 
-        var wasRead = MoreAppParser.parserJson(Encoding.UTF8.GetBytes(ListOf(Entry(0), changed, Entry(2))), apps, "list");
+        // Half of a surrogate pair, as a server may write it, which no text can hold.
+        var list = ListOf(Entry(0), changed, Entry(2)).Replace("[Half]", "\\uD800");
+
+        var wasRead = MoreAppParser.parserJson(Encoding.UTF8.GetBytes(list), apps, "list");
 
         Assert.Equal((isWhole, kept), (wasRead, string.Join(' ', apps.Select(each => each.title[^1]))));
         Assert.Equal(isWhole ? 0 : 1, app.Warnings.Count());

@@ -69,7 +69,7 @@ public sealed class LTLocalization
         {
             if (!textData.TryAdd(row[0], row.ElementAtOrDefault(column) ?? ""))
             {
-                Log.Warning($"A language table has the key {Log.Quote(row[0])} twice; the first is used");
+                Log.Warning($"A language table has the key {Outside.Name(row[0])} twice; the first is used");
             }
         }
     }

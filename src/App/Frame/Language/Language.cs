@@ -49,7 +49,7 @@ public sealed class Language : ConfigBase
         }
         else
         {
-            Log.Verbose($"AppCommon language FileIsExist str={WebAddress.RedactText(FileUtil.ReadStringAuto(AppCommonTablePath))}");
+            Log.Verbose($"AppCommon language FileIsExist str={Outside.Text(FileUtil.ReadStringAuto(AppCommonTablePath))}");
         }
 
         AddLayerIfPresent<LanguageInternal>(GameTablePath);

@@ -34,6 +34,23 @@ public static class JsonUtil
     /// <inheritdoc cref="Parse(string?)"/>
     public static JsonNode? Parse(byte[]? utf8) => utf8 is null ? null : Parse(Encoding.UTF8.GetString(utf8));
 
+    /// <summary>The value written as JSON again; null for none, and for one that holds half of a surrogate pair.</summary>
+    public static string? JsonOf(JsonNode? node)
+    {
+        try
+        {
+            return node?.ToJsonString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The text of a member that is a JSON text; null for any other kind, and as <see cref="TextOf"/> says.</summary>
+    public static string? StringOf(JsonNode? data, string key) =>
+        GetJsonData(data, key) is JsonValue { } value && value.GetValueKind() == JsonValueKind.String ? TextOf(value) : null;
+
     public static bool ContainsKey([NotNullWhen(true)] JsonNode? data, string key) =>
         data is JsonObject members && members.ContainsKey(key);
 
@@ -56,7 +73,11 @@ public static class JsonUtil
 
     public static bool JsonGetBool(JsonNode? data, string key, bool defaultValue) => GetBool(data, key, defaultValue);
 
-    private static string? TextOf(JsonNode? node)
+    /// <summary>
+    /// The text of a value, the one way to read a text from outside: null for no value, and for a text that holds half
+    /// of a surrogate pair, which the parser lets through.
+    /// </summary>
+    public static string? TextOf(JsonNode? node)
     {
         try
         {

@@ -67,9 +67,9 @@ public sealed class CloudRes
     public async Task<string> CheckVersion()
     {
         resVersionLocal = VersionText.Newer(Config.main.versionCloudResLocal, InstalledVersion() ?? "");
-        Log.Verbose($"CheckVersion start CloudRes resVersionWeb={WebAddress.RedactText(resVersionWeb)} resVersionLocal={WebAddress.RedactText(resVersionLocal)}");
+        LogVersions("start");
         await StartParserResWebVersion(Config.main.urlVersionCloudRes);
-        Log.Verbose($"CheckVersion end CloudRes resVersionWeb={WebAddress.RedactText(resVersionWeb)} resVersionLocal={WebAddress.RedactText(resVersionLocal)}");
+        LogVersions("end");
         return "";
     }
 
@@ -79,8 +79,15 @@ public sealed class CloudRes
         var answered = new TaskCompletionSource<string>();
         var request = new HttpRequest((req, isSuccess, data) =>
         {
-            OnHttpRequestFinished(req, isSuccess, data);
-            answered.SetResult(resVersionWeb);
+            try
+            {
+                OnHttpRequestFinished(req, isSuccess, data);
+            }
+            finally
+            {
+                // The check ends on every road, so that no one waits on it for ever.
+                answered.TrySetResult(resVersionWeb);
+            }
         });
         request.isEnableCache = false;
         request.Get(url);
@@ -109,7 +116,7 @@ public sealed class CloudRes
         }
 
         resVersionWeb = version;
-        Log.Verbose($"CloudRes OnHttpRequestFinished finsh resVersionWeb={WebAddress.RedactText(version)}");
+        Log.Verbose($"CloudRes OnHttpRequestFinished finsh resVersionWeb={Outside.Name(version)}");
         var order = VersionText.Compare(resVersionLocal, version);
         Log.Verbose($"CloudRes Compare 2 ret={order}");
         if (order < 0)
@@ -120,12 +127,14 @@ public sealed class CloudRes
         return version;
     }
 
+    private void LogVersions(string step) => Log.Verbose(
+        $"CheckVersion {step} CloudRes resVersionWeb={Outside.Name(resVersionWeb)} "
+        + $"resVersionLocal={Outside.Name(resVersionLocal)}");
+
     /// <summary>The version that the installed pack states.</summary>
     public string GetResLocalVersion() => InstalledVersion() ?? FirstVersion;
 
-    private static string? VersionIn(string? json) =>
-        JsonUtil.GetJsonData(JsonUtil.Parse(json), "version") is System.Text.Json.Nodes.JsonValue value
-        && value.TryGetValue(out string? version) ? version : null;
+    private static string? VersionIn(string? json) => JsonUtil.StringOf(JsonUtil.Parse(json), "version");
 
     private string? InstalledVersion() => VersionIn(FileUtil.ReadStringAuto($"{rootPath}/version.json"));
 

@@ -98,7 +98,8 @@ public sealed class FileDownload
 
     private async Task DownloadAndReport(string url, CancellationToken cancel)
     {
-        var error = await Receive(url, cancel);
+        var failure = await Receive(url, cancel);
+        var error = failure?.Text;
         cancel.ThrowIfCancellationRequested();
         request = null;
         status = error ?? "Streaming finished!";
@@ -110,13 +111,16 @@ public sealed class FileDownload
         }
         else
         {
-            Log.Warning(WebAddress.RedactText(error));
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({failure?.Kind})");
+            Log.Verbose($"{WebAddress.Redact(url)}: {Outside.Text(error)}");
             iDelegate?.OnFileDownloadDidFail(this, error);
         }
     }
 
-    /// <returns>The failure text, or null when the file is complete.</returns>
-    private async Task<string?> Receive(string url, CancellationToken cancel)
+    /// <returns>
+    /// The failure text, which quotes the server, and the app's own words for what failed; null when the file is complete.
+    /// </returns>
+    private async Task<(string Text, string Kind)?> Receive(string url, CancellationToken cancel)
     {
         var timeoutText = "Connection Timed Out!";
         try
@@ -129,8 +133,9 @@ public sealed class FileDownload
             if (!answer.IsSuccessStatusCode)
             {
                 var message = System.Text.Encoding.UTF8.GetString(buffer, 0, await transfer.Read(body, buffer));
-                return "Request finished Successfully, but the server sent an error. "
-                    + $"Status Code: {(int)answer.StatusCode}-{answer.ReasonPhrase} Message: {message}";
+                return ("Request finished Successfully, but the server sent an error. "
+                    + $"Status Code: {(int)answer.StatusCode}-{answer.ReasonPhrase} Message: {message}",
+                    TransferFailure.Status(answer.StatusCode));
             }
 
             cancel.ThrowIfCancellationRequested();
@@ -147,7 +152,8 @@ public sealed class FileDownload
         }
         catch (Exception error) when (HttpTransfer.IsFailure(error))
         {
-            return error is TimeoutException ? timeoutText : $"Request Finished with Error! {error.Message}\n{error.StackTrace}";
+            return (error is TimeoutException ? timeoutText : $"Request Finished with Error! {error.Message}\n{error.StackTrace}",
+                TransferFailure.Describe(error));
         }
     }
 }

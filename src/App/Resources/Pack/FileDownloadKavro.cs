@@ -105,7 +105,9 @@ public sealed class FileDownloadKavro : Component
         else
         {
             var cause = failure.Value.Cause;
-            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({TransferFailure.Describe(cause)}: {WebAddress.RedactText(cause.Message)})");
+            // The platform's message quotes the server's reason phrase; only a verbose line holds the server's words.
+            Log.Warning($"{WebAddress.Redact(url)}: cannot be downloaded ({TransferFailure.Describe(cause)})");
+            Log.Verbose($"{WebAddress.Redact(url)}: {cause.GetType().Name}: {Outside.Text(cause.Message)}");
             iDelegate?.OnFileDownloadKavroDidFail(this, failure.Value.Text);
         }
     }

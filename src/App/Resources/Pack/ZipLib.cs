@@ -62,7 +62,9 @@ public sealed class ZipLib
         }
         catch (Exception error) when (ZipTool.IsArchiveFailure(error))
         {
-            Error = error.Message;
+            // A message of the platform's can quote the path of a file, and so an entry's name as the server chose it.
+            Error = error is InvalidDataException ? error.Message : $"It cannot be unpacked there ({error.GetType().Name}).";
+            Log.Verbose($"{zipFilePath}: {Outside.Text(error.Message)}");
         }
 
         Log.Verbose($"decompress: {(Error is null ? 1 : -1)}");
@@ -74,7 +76,8 @@ public sealed class ZipLib
         using var archive = ZipTool.Open(zipFilePath);
         if (archive.Entries.FirstOrDefault(entry => !SafePath.StaysInside(entry.FullName)) is { } stray)
         {
-            throw new InvalidDataException($"{Log.Quote(stray.FullName)} leads outside the archive's folder.");
+            Log.Verbose($"{Outside.Name(stray.FullName)} leads outside the archive's folder");
+            throw new InvalidDataException("An entry leads outside the archive's folder.");
         }
 
         foreach (var entry in archive.Entries)

@@ -35,7 +35,8 @@ public static class ZipTool
         }
         catch (Exception error) when (IsArchiveFailure(error))
         {
-            Log.Warning($"异常为：{error.Message}");
+            Log.Warning($"异常为：{error.GetType().Name}");
+            Log.Verbose($"异常为：{Outside.Text(error.Message)}");
         }
     }
 
@@ -88,7 +89,8 @@ public static class ZipTool
 
         if (crc != entry.Crc32)
         {
-            throw new InvalidDataException($"{Log.Quote(entry.FullName)} is damaged.");
+            Log.Verbose($"{Outside.Name(entry.FullName)} is damaged");
+            throw new InvalidDataException("An entry of the archive is damaged.");
         }
     }
 }

@@ -64,7 +64,7 @@ public sealed class IPInfo
 
     public void UpdateInfo(bool isChina)
     {
-        Log.Verbose($"isChina: country:{WebAddress.RedactText(country)} isChina={isChina}");
+        Log.Verbose($"isChina: country:{Outside.Name(country)} isChina={isChina}");
         Common.SetIpInChina(isChina);
         Common.SetBool(Key_IP_IN_CHINA, isChina);
         Log.Verbose($"read: isChina={isInChina} value={Common.Bool2Int(isInChina)}");

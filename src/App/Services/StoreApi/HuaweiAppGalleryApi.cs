@@ -87,12 +87,13 @@ public sealed class HuaweiAppGalleryApi
             return;
         }
 
-        Log.Verbose($"Task HuaweiAppGalleryApi version str={WebAddress.RedactText(answer?.ToJsonString())}");
+        Log.Verbose(
+            $"Task HuaweiAppGalleryApi version str={Outside.Answer(JsonUtil.JsonOf(answer), "versionNumber", "releaseState")}");
         Log.Verbose($"  HuaweiAppGalleryApi version releaseState={releaseState}");
         var version = JsonUtil.GetString(appInfo, "versionNumber") is { Length: > 0 } number ? number : "1.0.0";
         var isRunningVersion = VersionText.Compare(version, Common.GetAppVersion()) == 0;
         appVersion = isRunningVersion && releaseState != ReleaseStateOnSale ? VersionInReview : version;
-        Log.Verbose($"Task  HuaweiAppGalleryApi version={WebAddress.RedactText(appVersion)}");
+        Log.Verbose($"Task  HuaweiAppGalleryApi version={Outside.Name(appVersion)}");
     }
 
     /// <summary>

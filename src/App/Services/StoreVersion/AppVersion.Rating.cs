@@ -81,7 +81,8 @@ public sealed partial class AppVersion
     /// <summary>Opens an app's page: on Android in the store's own app, else at the address, if that is a web address.</summary>
     public void GotoToAppstoreApp(string appstore, string appPackage, string marketPkg, string url)
     {
-        Log.Verbose($"GotoToAppstoreApp appstore={appstore} appPackage={WebAddress.RedactText(appPackage)} marketPkg={marketPkg} url{WebAddress.Redact(url)}");
+        Log.Verbose($"GotoToAppstoreApp appstore={appstore} appPackage={Outside.Name(appPackage)} marketPkg={marketPkg} "
+            + $"url{WebAddress.Redact(url)}");
         if (HasOwnApp(appstore))
         {
             StoreIntent.Start(appPackage, marketPkg);

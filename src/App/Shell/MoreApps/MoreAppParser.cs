@@ -25,7 +25,7 @@ public sealed class MoreAppParser
         }
         catch (FormatException error)
         {
-            Log.Warning($"{WebAddress.Redact(origin)}: not a list of apps: {WebAddress.RedactText(error.Message)}");
+            Log.Warning($"{WebAddress.Redact(origin)}: not a list of apps: {error.Message}");
             return false;
         }
     }
@@ -72,12 +72,9 @@ public sealed class MoreAppParser
         JsonUtil.GetJsonData(parent, key) as T ?? throw Faulty(key);
 
     /// <summary>Null when the key is absent.</summary>
-    private static string? Text(JsonNode? parent, string key) => JsonUtil.GetJsonData(parent, key) switch
-    {
-        null => null,
-        JsonValue value when value.TryGetValue(out string? text) => text,
-        _ => throw Faulty(key),
-    };
+    private static string? Text(JsonNode? parent, string key) => JsonUtil.GetJsonData(parent, key) is null
+        ? null
+        : JsonUtil.StringOf(parent, key) ?? throw Faulty(key);
 
     private static FormatException Faulty(string key) => new($"\"{key}\" is missing or of the wrong kind");
 

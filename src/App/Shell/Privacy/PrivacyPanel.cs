@@ -9,7 +9,7 @@ internal static class PrivacyPanel
     public static string? Read(string fileName)
     {
         var text = FileUtil.ReadStringFromResources($"{Common.RES_CONFIG_DATA_COMMON}/Privacy/{fileName}");
-        Log.Verbose($"ParsePrivacy text ={WebAddress.RedactText(text)}");
+        Log.Verbose($"ParsePrivacy text ={Outside.Text(text)}");
         return text;
     }
 

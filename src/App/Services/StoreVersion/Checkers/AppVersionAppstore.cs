@@ -16,7 +16,7 @@ public sealed class AppVersionAppstore : AppVersionBase
 
     public override void ParseData(byte[] data)
     {
-        Log.Verbose($"AppVersion ParseData str = {WebAddress.RedactText(TextOf(data))}");
+        Log.Verbose($"AppVersion ParseData str = {Outside.Answer(TextOf(data), "resultCount", "version")}");
         if (JsonUtil.GetArray(JsonUtil.Parse(data), "results").FirstOrDefault() is not { } app)
         {
             Log.Verbose("Appversion ParseAppstore 00");

@@ -65,7 +65,7 @@ public class AppVersionBase
     /// <summary>The rule: a version newer than the store's has not passed its review yet; an older one has an update.</summary>
     public void ParseFinished()
     {
-        Log.Verbose($"Appversion ParseFinished strVersionStore={WebAddress.RedactText(strVersionStore)}");
+        Log.Verbose($"Appversion ParseFinished strVersionStore={Outside.Name(strVersionStore)}");
         if (Common.BlankString(strVersionStore))
         {
             appCheckForAppstore |= isFirstCreat;
@@ -73,7 +73,7 @@ public class AppVersionBase
         else
         {
             var order = VersionText.Compare(RunningVersion, strVersionStore);
-            Log.Verbose($"Appversion stroe:version:{WebAddress.RedactText(strVersionStore)} ret={order}");
+            Log.Verbose($"Appversion stroe:version:{Outside.Name(strVersionStore)} ret={order}");
             appNeedUpdate = order < 0;
             appCheckForAppstore = order > 0;
         }
@@ -133,7 +133,7 @@ public class AppVersionBase
     /// <summary>For an answer whose whole body is the version.</summary>
     protected void FinishWithBody(string logName, byte[] data)
     {
-        Log.Verbose($"{logName} strVersionStore={WebAddress.RedactText(TextOf(data))}");
+        Log.Verbose($"{logName} strVersionStore={Outside.Text(TextOf(data))}");
         FinishWith(TextOf(data));
     }
 

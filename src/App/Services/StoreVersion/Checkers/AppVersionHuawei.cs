@@ -44,7 +44,7 @@ public sealed class AppVersionHuawei : AppVersionBase
         if (JsonUtil.ContainsKey(root, "version"))
         {
             strVersionStore = JsonUtil.GetString(root, "version", RunningVersion);
-            Log.Verbose($"version huawei strVersionStore={WebAddress.RedactText(strVersionStore)}");
+            Log.Verbose($"version huawei strVersionStore={Outside.Name(strVersionStore)}");
         }
 
         FinishWith(strVersionStore);
@@ -72,7 +72,7 @@ public sealed class AppVersionHuawei : AppVersionBase
     private async Task AskApi()
     {
         strVersionStore = await HuaweiAppGalleryApi.main.GetVersion(AppId);
-        Log.Verbose($"version huawei Task strVersionStore={WebAddress.RedactText(strVersionStore)}");
+        Log.Verbose($"version huawei Task strVersionStore={Outside.Name(strVersionStore)}");
         ParseFinished();
     }
 
