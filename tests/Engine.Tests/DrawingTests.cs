@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Ombrix.Engine.KeptKind;
 
 namespace Ombrix.Engine.Tests;
 
@@ -128,27 +129,38 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void Every_kind_of_still_picture_is_drawn_from_its_kept_pixels_as_it_is_drawn_afresh()
+    public void Every_combination_of_kinds_of_still_picture_is_drawn_from_its_kept_pixels_as_it_is_drawn_afresh()
     {
-        using var stage = new Stage();
-        var white = new Texture(20, 20);
-        white.Texels.Fill(new Texel(255, 255, 255));
-        white.Apply();
+        const int Width = 400, Height = 200, Columns = 10, Spacing = 36, RowHeight = 40, FirstDrawnCell = 3 * Columns;
+        using var stage = new Stage(options => options with { Width = Width, Height = Height });
 
-        // Before the first thing that moves, in the ground: two copied pixel for pixel, and four resampled.
-        Picture(white, new(-85, 35), new(20, 20)).Color = new Color(1, 0.5f, 0.2f);
-        Picture(white, new(-60, 35), new(20, 20)).Alpha = 0.6f;
-        Picture(white, new(-30, 30), new(27, 13)).Transform.Rotation = new(0, 0, 30);
-        Picture(white, new(0, 30), new(27, 13)).Color = new Color(0.2f, 0.6f, 1);
-        Picture(white, new(30, 30), new(27, 13)).Alpha = 0.5f;
-        var sliced = new SceneObject("Sliced", stage.Canvas).Add<Image>(image =>
-            (image.Sprite, image.IsSliced) = (new Sprite(white, new Vector4(6)), true));
-        (sliced.Transform.AnchoredPosition, sliced.Transform.Size) = (new(70, 30), new(43, 17));
+        // Texels that differ every way, so that a picture mirrored, moved or resampled otherwise shows it.
+        var texture = new Texture(20, 20);
+        for (var i = 0; i < texture.Texels.Length; i++)
+        {
+            texture.Texels[i] = new Texel((byte)(i % 20 * 12), (byte)(i / 20 * 12), 200);
+        }
+
+        texture.Apply();
+        var sprite = new Sprite(texture, new Vector4(6));
+        var shown = new List<KeptKind[]>();
+
+        // In the ground, before the first thing that moves: copied pixel for pixel with or without a tint and a fade,
+        // then resampled with every set of turned, tinted, faded and sliced. Then each resampled set over what moves.
+        var cell = 0;
+        foreach (var (tinted, faded) in new[] { (false, false), (true, false), (false, true), (true, true) })
+        {
+            Place(texture.Size, tinted, faded);
+            shown.Add([Copied, .. Of(tinted, CopiedTinted), .. Of(faded, CopiedFaded)]);
+        }
+
+        AddResampled(Laid);
         var mover = stage.AddPanel(Color.Green, default, new(10, 10));
-        Picture(white, new(0, -30), new(27, 13));
+        cell = FirstDrawnCell;
+        AddResampled(Drawn);
 
         const int Rounding = 3;
-        var (kept, afresh) = (new uint[200 * 100], new uint[200 * 100]);
+        var (kept, afresh) = (new uint[Width * Height], new uint[Width * Height]);
         for (var frame = 0; frame < 8; frame++)
         {
             mover.Transform.AnchoredPosition = new(frame * 9 - 40, -5);
@@ -157,14 +169,32 @@ public sealed class DrawingTests
             Assert.Equal(0, Enumerable.Range(0, kept.Length).Count(i => !Alike(kept[i], afresh[i])));
         }
 
-        Assert.All(Enum.GetValues<KeptKind>(), kind => Assert.True(stage.Host.Kept[kind] > 0, $"No {kind} picture was kept."));
+        Assert.All(shown, kinds => Assert.True(stage.Host.Kept[kinds] > 0, $"No {string.Join(" + ", kinds)} picture was kept."));
 
-        RawImage Picture(Texture texture, Vector2 position, Vector2 size)
+        void AddResampled(KeptKind where)
         {
-            var picture = new SceneObject("Picture", stage.Canvas).Add<RawImage>(image => image.Texture = texture);
-            (picture.Transform.AnchoredPosition, picture.Transform.Size) = (position, size);
-            return picture;
+            const int Modifiers = 4;
+            for (var set = 0; set < 1 << Modifiers; set++)
+            {
+                var (turned, tinted, faded, sliced) = ((set & 1) != 0, (set & 2) != 0, (set & 4) != 0, (set & 8) != 0);
+                var image = Place(new(27, 13), tinted, faded);
+                (image.IsSliced, image.Transform.Rotation) = (sliced, new(0, 0, turned ? 30 : 0));
+                shown.Add([where, .. Of(turned, Turned), .. Of(tinted, Tinted), .. Of(faded, Faded), .. Of(sliced, Sliced)]);
+            }
         }
+
+        Image Place(Vector2 size, bool tinted, bool faded)
+        {
+            var image = new SceneObject("Picture", stage.Canvas).Add<Image>(image => image.Sprite = sprite);
+            var column = cell % Columns - (Columns - 1) / 2f;
+            image.Transform.AnchoredPosition = new(column * Spacing, Height / 2f - RowHeight * (cell / Columns + 0.5f));
+            image.Transform.Size = size;
+            image.Color = new Color(tinted ? 0.2f : 1, tinted ? 0.6f : 1, 1, faded ? 0.5f : 1);
+            cell++;
+            return image;
+        }
+
+        static KeptKind[] Of(bool when, KeptKind kind) => when ? [kind] : [];
 
         // A kept picture is rounded to whole levels once more than one drawn afresh: a tenth fainter is far more.
         static bool Alike(uint a, uint b) => Enumerable.Range(0, 4).All(part =>

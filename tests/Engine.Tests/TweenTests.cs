@@ -8,7 +8,13 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    /// <summary>Each is a duration or a delay, as a number that came from a file or a sum might be.</summary>
+    /// <summary>The time of each tween that is sound: its delay, where the duration is in question, and so on.</summary>
+    private const float SoundSeconds = 0.5f;
+
+    /// <summary>
+    /// Each is a duration, a delay, a pause or a start in a sequence, as a number that came from a file or a sum might be.
+    /// The tween's other time is a sound one, so that a time that was not counted as none shows in when the tween ends.
+    /// </summary>
     public static TheoryData<string, float> Times => new()
     {
         { "duration", float.NaN }, { "duration", float.PositiveInfinity }, { "duration", -1 },
@@ -18,17 +24,17 @@ public sealed class TweenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Times))]
-    public void A_time_that_is_no_finite_number_of_seconds_is_over_at_once_and_a_sequence_goes_on(string what, float seconds)
+    public void A_time_that_is_no_finite_number_of_seconds_or_less_than_none_counts_as_none(string what, float seconds)
     {
         var (alone, inSequence) = (new SceneObject("Alone").Transform, new SceneObject("In sequence").Transform);
-        var (completed, reached) = (0, 0);
+        var (ends, reached, begun) = (new List<double>(), 0, Clock.Time);
         Tween Move(Transform t) => what switch
         {
-            "duration" => t.MoveLocalTo(Target, seconds),
-            "delay" => t.MoveLocalTo(Target, 0).SetDelay(seconds),
-            _ => t.MoveLocalTo(Target, 0),
+            "duration" => t.MoveLocalTo(Target, seconds).SetDelay(SoundSeconds),
+            "delay" => t.MoveLocalTo(Target, SoundSeconds).SetDelay(seconds),
+            _ => t.MoveLocalTo(Target, SoundSeconds),
         };
-        Move(alone).OnComplete(() => completed++);
+        Move(alone).OnComplete(() => ends.Add(Clock.Time - begun));
         var sequence = Tween.Sequence(inSequence.Object);
         if (what == "pause")
         {
@@ -44,11 +50,13 @@ public sealed class TweenTests : IDisposable
             sequence.Append(Move(inSequence));
         }
 
-        sequence.AppendCall(() => reached++).OnComplete(() => completed++);
+        sequence.AppendCall(() => reached++).OnComplete(() => ends.Add(Clock.Time - begun));
 
-        _stage.Host.Step(2);
+        _stage.Host.Wait(2 * SoundSeconds);
 
-        Assert.Equal((Target, Target, 2, 1), (alone.LocalPosition, inSequence.LocalPosition, completed, reached));
+        Assert.Equal((Target, Target, 1), (alone.LocalPosition, inSequence.LocalPosition, reached));
+        Assert.Equal(2, ends.Count);
+        Assert.All(ends, end => Assert.Equal(SoundSeconds, end, HeadlessHost.FrameSeconds));
         Assert.Equal(0, Allocation.Most(() => _stage.Host.Step()));
     }
 }

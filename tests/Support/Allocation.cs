@@ -8,17 +8,21 @@ namespace Ombrix.Tests;
 /// </remarks>
 public static class Allocation
 {
+    /// <summary>An allocation made once in this many runs, or more often, is counted whenever the first run falls.</summary>
+    public const int LongestPeriod = 5;
+
     /// <summary>
     /// What <paramref name="act"/> allocates whenever it runs, after a first run that may allocate what is done only once,
-    /// such as a cache that is filled: the most of three runs in a row, so that an allocation in every other run counts, and
-    /// of three such rounds the middle one, so that one made every fourth or fifth run counts too.
+    /// such as a cache that is filled: the most of <paramref name="runs"/> runs in a row, and of three such rounds the
+    /// middle one. Five runs in a row hold one made every second, third, fourth or fifth run in every round, whichever
+    /// run the first one was, so that the middle round counts it too.
     /// </summary>
     /// <remarks>
     /// The rounds are for the drawing library, which keeps each of its objects in one table that every thread shares: when
     /// other tests beside this one have filled it, the thread that adds the next object pays for the table to grow, some
-    /// kilobytes, once. That happens in one round at most, where what the act itself allocates happens in most rounds.
+    /// kilobytes, once. That happens in one round at most, where what the act itself allocates happens in every round.
     /// </remarks>
-    public static long Most(Action act, int runs = 3, int rounds = 3)
+    public static long Most(Action act, int runs = LongestPeriod, int rounds = 3)
     {
         act();
         var mosts = new long[rounds];

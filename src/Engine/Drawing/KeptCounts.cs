@@ -3,30 +3,56 @@ using SkiaSharp;
 namespace Ombrix.Engine;
 
 /// <summary>
-/// How often pictures of each kind have been drawn from kept pixels, so that a test that compares them with pictures
-/// drawn afresh can tell what it has reached.
+/// How often pictures of each kind, and of each combination of kinds, have been drawn from kept pixels, so that a test
+/// that compares them with pictures drawn afresh can tell what it has reached.
 /// </summary>
 public sealed class KeptCounts
 {
-    private readonly int[] _counts = new int[Enum.GetValues<KeptKind>().Length];
+    private static readonly int KindCount = Enum.GetValues<KeptKind>().Length;
 
-    public int this[KeptKind kind] => _counts[(int)kind];
+    /// <summary>By the set of kinds that one drawing was of, one bit a kind.</summary>
+    private readonly int[] _bySet = new int[1 << KindCount];
 
-    internal void Copied(SKColor paint, SKColorFilter? tint)
+    /// <summary>The drawings that were of this kind, whatever else they were.</summary>
+    public int this[KeptKind kind] => this[[kind]];
+
+    /// <summary>The drawings that were of all these kinds at once, whatever else they were.</summary>
+    public int this[params ReadOnlySpan<KeptKind> kinds]
     {
-        Add(KeptKind.Copied);
-        Add(KeptKind.CopiedTinted, when: tint is not null);
-        Add(KeptKind.CopiedFaded, when: paint.Alpha < byte.MaxValue);
+        get
+        {
+            var wanted = SetOf(kinds);
+            var count = 0;
+            for (var set = 0; set < _bySet.Length; set++)
+            {
+                count += (set & wanted) == wanted ? _bySet[set] : 0;
+            }
+
+            return count;
+        }
     }
 
-    internal void Resampled(in Stamp stamp, SKColor paint, bool isLaid)
-    {
-        Add(isLaid ? KeptKind.Laid : KeptKind.Drawn);
-        Add(KeptKind.Turned, when: stamp.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 });
-        Add(KeptKind.Tinted, when: stamp.Tint is not null);
-        Add(KeptKind.Faded, when: paint.Alpha < byte.MaxValue);
-        Add(KeptKind.Sliced, when: stamp.Middle is not null);
-    }
+    internal void Copied(SKColor paint, SKColorFilter? tint) =>
+        _bySet[Bit(KeptKind.Copied) | Bit(KeptKind.CopiedTinted, when: tint is not null)
+            | Bit(KeptKind.CopiedFaded, when: paint.Alpha < byte.MaxValue)]++;
 
-    private void Add(KeptKind kind, bool when = true) => _counts[(int)kind] += when ? 1 : 0;
+    internal void Resampled(in Stamp stamp, SKColor paint, bool isLaid) =>
+        _bySet[Bit(isLaid ? KeptKind.Laid : KeptKind.Drawn)
+            | Bit(KeptKind.Turned, when: stamp.Matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 })
+            | Bit(KeptKind.Tinted, when: stamp.Tint is not null)
+            | Bit(KeptKind.Faded, when: paint.Alpha < byte.MaxValue)
+            | Bit(KeptKind.Sliced, when: stamp.Middle is not null)]++;
+
+    private static int Bit(KeptKind kind, bool when = true) => when ? 1 << (int)kind : 0;
+
+    private static int SetOf(ReadOnlySpan<KeptKind> kinds)
+    {
+        var set = 0;
+        foreach (var kind in kinds)
+        {
+            set |= Bit(kind);
+        }
+
+        return set;
+    }
 }

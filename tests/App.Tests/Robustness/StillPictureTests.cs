@@ -15,15 +15,30 @@ public class StillPictureTests(ITestOutputHelper output)
     private const int FewestDrawings = 3;
 
     /// <summary>
-    /// The kinds of kept picture that each app shows. None copies a tinted or partly transparent picture into the ground,
-    /// and the sticker app turns, tints and fades nothing that stands still: the engine's own tests draw those.
+    /// The kinds of kept picture, alone and together, that each app shows on the roads that every walk takes, so that
+    /// each is reached at every seed; the merge games lay faded pictures and draw turned ones over what moves only as
+    /// chance has it. None copies a tinted or partly transparent picture into the ground, or tints what it turns, fades or
+    /// slices, and the sticker app turns, tints and fades nothing that stands still: the engine's own tests draw every
+    /// combination.
     /// </summary>
-    private static readonly Dictionary<string, KeptKind[]> Shown = new()
+    private static readonly Dictionary<string, KeptKind[][]> Shown = new()
     {
-        ["merge"] = [Copied, Laid, Drawn, Turned, Tinted, Faded, Sliced],
-        ["ring"] = [Copied, Laid, Drawn, Turned, Tinted, Faded, Sliced],
-        ["sticker"] = [Copied, Laid, Drawn, Sliced],
+        ["merge"] = [[Copied], [Laid, Turned], [Laid, Sliced], [Drawn, Tinted], [Drawn, Faded], [Drawn, Sliced]],
+        ["ring"] = [[Copied], [Laid, Turned], [Laid, Sliced], [Drawn, Tinted], [Drawn, Faded], [Drawn, Sliced]],
+        ["sticker"] = [[Copied], [Laid, Sliced], [Drawn, Sliced]],
     };
+
+    /// <summary>A window larger than any surface that a drawing library might cap at 2048 pixels, in both orientations.</summary>
+    private static readonly (int Width, int Height)[] LargeWindows = [(3840, 2160), (2160, 3840)];
+
+    /// <summary>
+    /// A road through the game that shows the most kinds of kept picture, and a pop-up of it. Drawn afresh at 4K, a frame
+    /// takes a tenth of a second, so only this road is walked there.
+    /// </summary>
+    private const string LargeWindowApp = "merge", LargeWindowRoad = "BtnMerge #0 . . . BtnHammer BtnYes";
+
+    /// <summary>What that road shows at 4K. Nothing is copied pixel for pixel at that size, for no picture is so large.</summary>
+    private static readonly KeptKind[][] ShownLarge = [[Laid, Sliced], [Drawn, Sliced], [Drawn, Faded], [Turned]];
 
     [Fact]
     public void Every_frame_of_every_road_and_of_random_play_looks_as_if_drawn_afresh()
@@ -38,10 +53,24 @@ public class StillPictureTests(ITestOutputHelper output)
             app.WalkEveryRoad();
             new RandomPlayer(app, LongRun.Seed).Play(actions);
             Assert.True(watch.Frames > actions, $"Only {watch.Frames} frames were drawn.");
-            var reached = Enum.GetValues<KeptKind>().Select(kind => $"{kind} {watch.Reached(kind)}");
-            output.WriteLine($"{build}: {watch.Frames} frames; drawn from kept pixels: {string.Join(", ", reached)}");
-            Assert.All(Shown[build.app], kind => Assert.True(watch.Reached(kind) >= FewestDrawings,
-                $"{kind} pictures were drawn from kept pixels only {watch.Reached(kind)} times."));
+            output.WriteLine($"{build}: {watch.Frames} frames; drawn from kept pixels: {watch.Summary()}");
+            Assert.All(Shown[build.app], kinds => Assert.True(watch.Reached(kinds) >= FewestDrawings,
+                $"{string.Join(" + ", kinds)} pictures were drawn from kept pixels only {watch.Reached(kinds)} times."));
+        });
+    }
+
+    [Fact]
+    public void A_road_in_a_window_larger_than_2048_pixels_looks_as_if_drawn_afresh_either_way_up()
+    {
+        LongRun.ForEach(LargeWindows, window =>
+        {
+            var watch = new WindowWatch($"{LargeWindowApp}-{window.Width}x{window.Height}");
+            var phone = window.Height > window.Width;
+            using var app = TestApp.AtHome(new() { App = LargeWindowApp, Phone = phone, AfterFrame = watch.Compare });
+            app.Resize(window.Width, window.Height).Walk(LargeWindowRoad);
+            output.WriteLine($"{window}: {watch.Frames} frames; drawn from kept pixels: {watch.Summary()}");
+            Assert.All(ShownLarge, kinds => Assert.True(watch.Reached(kinds) >= FewestDrawings,
+                $"{string.Join(" + ", kinds)} pictures were drawn from kept pixels only {watch.Reached(kinds)} times."));
         });
     }
 
@@ -103,16 +132,23 @@ public class StillPictureTests(ITestOutputHelper output)
         /// </summary>
         private const int Rounding = 3;
 
-        private readonly int[] _reachedBefore = new int[Enum.GetValues<KeptKind>().Length];
-        private uint[] _kept = [], _afresh = [];
+        /// <summary>One for each run watched: a restart begins new ones.</summary>
+        private readonly List<KeptCounts> _counts = [];
 
-        /// <summary>Those of the run under way; a restart begins new ones.</summary>
-        private KeptCounts? _counts;
+        private uint[] _kept = [], _afresh = [];
 
         public int Frames { get; private set; }
 
-        /// <summary>How often pictures of a kind were drawn from kept pixels, in all the runs watched.</summary>
-        public int Reached(KeptKind kind) => _reachedBefore[(int)kind] + (_counts?[kind] ?? 0);
+        /// <summary>How often pictures of all these kinds at once were drawn from kept pixels, in all the runs watched.</summary>
+        public int Reached(params KeptKind[] kinds) => _counts.Sum(counts => counts[kinds]);
+
+        /// <summary>Each kind, and each pair of kinds that was reached together.</summary>
+        public string Summary()
+        {
+            var kinds = Enum.GetValues<KeptKind>();
+            var pairs = from a in kinds from b in kinds where a < b && Reached(a, b) > 0 select $"{a}+{b} {Reached(a, b)}";
+            return string.Join(", ", kinds.Select(kind => $"{kind} {Reached(kind)}").Concat(pairs));
+        }
 
         public void Compare(HeadlessHost host)
         {
@@ -121,10 +157,9 @@ public class StillPictureTests(ITestOutputHelper output)
                 return;
             }
 
-            if (host.Kept != _counts)
+            if (_counts.Count == 0 || host.Kept != _counts[^1])
             {
-                Array.ForEach(Enum.GetValues<KeptKind>(), kind => _reachedBefore[(int)kind] = Reached(kind));
-                _counts = host.Kept;
+                _counts.Add(host.Kept);
             }
 
             Frames++;

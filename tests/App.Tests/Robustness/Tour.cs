@@ -23,6 +23,8 @@ internal static class Tour
         "BtnMerge #5 BtnSelect BtnCustom . .",
         "BtnZuma . . . BtnBomb",
         "BtnZuma ~ BtnMagic ~ BtnYes",
+        // Before the first shot the props are not offered yet: their buttons stand faded, and a tap leaves them so.
+        "BtnZuma BtnBomb BtnHammer",
         "BtnMatch #0 . UIGameMatchItem",
         "BtnLearn BtnNext BtnList",
         "BtnFillColor #0 BtnContinue BtnTools . BtnColor #3 . BtnUndo BtnSave BtnYes BtnColorInput",
@@ -34,11 +36,14 @@ internal static class Tour
     ];
 
     /// <summary>Walks every road, draws where it ends, and goes home. Ends early when the app does.</summary>
-    public static TestApp WalkEveryRoad(this TestApp app)
+    public static TestApp WalkEveryRoad(this TestApp app) => app.Walk(Roads);
+
+    /// <summary>Walks these roads, written as the tour's own are, each from home. Ends early when the app does.</summary>
+    public static TestApp Walk(this TestApp app, params string[] roads)
     {
         using var photo = new Texture(64, 48, PixelFormat.Rgb24);
         AtomicFile.Write(app.Machine.PictureToPick = $"{app.OutFolder}/photo.jpg", photo.EncodeJpeg());
-        foreach (var road in Roads.Select(road => road.Split(' ')))
+        foreach (var road in roads.Select(road => road.Split(' ')))
         {
             if (app.GoHome().ExitCode is null && app.Take(road[0]))
             {

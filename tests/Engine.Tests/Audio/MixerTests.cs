@@ -47,7 +47,7 @@ public class MixerTests
     {
         // Long enough to sound through every mix that the count of allocations makes.
         _mixer.Add(new Voice(Tone(200, seconds: 3, level: 0.3)));
-        var effect = Tone(900, seconds: 1.5, level: 0.01);
+        var effect = Tone(900, seconds: 2.5, level: 0.01);
         for (var i = 0; i < 2 * Mixer.MaxVoices; i++)
         {
             _mixer.Add(new Voice(effect));
