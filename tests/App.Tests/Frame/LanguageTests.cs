@@ -29,8 +29,8 @@ public class LanguageTests
 
         Assert.Equal("[NoDefine]common", Language.game.GetString("common"));
         Assert.Equal(["short", "absent", "common"], MissingKeys.All.Select(missing => missing.Key));
-        Assert.Contains(app.Warnings, line => line.Contains("\"twice\" twice"));
-        Assert.Contains(app.Warnings, line => line.Contains($"\"{huge[..Log.QuotedLength]}…\" twice"));
+        Assert.Contains(app.Warnings, line => line.Contains("\"twice\": the key comes twice"));
+        Assert.Contains(app.Warnings, line => line.Contains($"\"{huge[..Log.QuotedLength]}…\": the key comes twice"));
         Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 

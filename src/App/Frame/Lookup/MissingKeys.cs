@@ -30,12 +30,15 @@ public sealed class MissingKeys
     /// <summary>Every miss of this run.</summary>
     public static IReadOnlyCollection<MissingKey> All => Current._reported;
 
-    public static void Report(KeyKind kind, string key)
+    public static void Report(KeyKind kind, string key) => Report(kind, key, missing => $"The content has no {missing}");
+
+    /// <summary>Reports a miss whose cause is known, with a line that says it instead of the plain one.</summary>
+    public static void Report(KeyKind kind, string key, Func<MissingKey, string> line)
     {
         var missing = new MissingKey(kind, key);
         if (Current._openProbes == 0 && Current._reported.Add(missing))
         {
-            Log.Warning($"The content has no {missing}");
+            ContentFaults.Report(line(missing));
         }
     }
 
