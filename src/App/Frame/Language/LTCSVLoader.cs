@@ -27,7 +27,7 @@ public sealed class LTCSVLoader
     /// <summary>The line, counted from 1, on which each row begins.</summary>
     public IReadOnlyList<int> RowLines => rowLines;
 
-    /// <summary>The lines, counted from 1, whose quote is never closed. Each was left out, and reading went on after it.</summary>
+    /// <summary>The lines, counted from 1, whose quote is never closed. Each is left out, and reading goes on after it.</summary>
     public IReadOnlyList<int> UnclosedLines => unclosedLines;
 
     /// <summary>A line of the text read, counted from 1.</summary>

@@ -31,7 +31,7 @@ public sealed class AppIdentity
     public string Version { get; init; }
     public string Package { get; init; }
 
-    /// <summary>The file, or null when there is none: then every fact has its default, as it has when the file omits it.</summary>
+    /// <summary>The file, or null when there is none: then every fact has its default, as when the file omits it.</summary>
     private static JsonObject? ReadFile()
     {
         if (FileUtil.ReadStringFromResources(SettingsFile) is not { } text)
