@@ -58,6 +58,10 @@ public sealed class LTLocalization
 
     public bool IsContainsKey(string key) => textData.ContainsKey(key);
 
+    /// <summary>Why the table has no text for a key of its own; null when it has one, or does not have the key.</summary>
+    public string? FaultOf(string key) =>
+        ColumnOf(language) < 0 && csv.Rows.Any(row => row[0] == key) ? NoColumnFault : null;
+
     public string GetText(string key) => textData.TryGetValue(key, out var text) ? text : $"[NoDefine]{key}";
 
     /// <summary>
@@ -71,7 +75,7 @@ public sealed class LTLocalization
         {
             var key = csv.LineAt(line).Split(',')[0];
             var fault = $"{fileName}: line {line}, {Log.Quote(key)}: a quote is never closed; the line is left out.";
-            MissingKeys.Report(KeyKind.Text, key, _ => fault);
+            MissingKeys.Report(KeyKind.Text, key, fault);
         }
 
         var column = ColumnOf(language);
@@ -80,7 +84,7 @@ public sealed class LTLocalization
             Log.Verbose($"未读取到{language}任何数据，请检查配置表 key={GetLanguageAB(language)}");
             if (csv.GetRow() > 0)
             {
-                ContentFaults.Report($"{fileName}: there is no {GetLanguageAB(language)} column; none of its texts is shown.");
+                ContentFaults.Report(NoColumnFault);
             }
 
             return;
@@ -97,11 +101,13 @@ public sealed class LTLocalization
             else if (Common.BlankString(text) && !Common.BlankString(row[0]))
             {
                 var code = GetLanguageAB(language);
-                MissingKeys.Report(KeyKind.Text, row[0], _ =>
+                MissingKeys.Report(KeyKind.Text, row[0],
                     $"{where}: {(row.Count > column ? $"the {code} text is empty" : $"there is no {code} cell")}.");
             }
         }
     }
+
+    private string NoColumnFault => $"{fileName}: there is no {GetLanguageAB(language)} column; none of its texts is shown.";
 
     private int ColumnOf(SystemLanguage wanted) => csv.GetRow() == 0 ? -1 : csv.GetFirstIndexAtRow(GetLanguageAB(wanted), 0);
 }

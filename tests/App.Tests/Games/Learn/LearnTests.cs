@@ -100,6 +100,24 @@ public sealed class LearnTests
     }
 
     [Fact]
+    public void A_names_table_without_the_column_of_the_language_is_said_once_for_all_its_names()
+    {
+        using var app = TestApp.AtHome(new()
+        {
+            Files =
+            {
+                [CardFile] = ThreeCards,
+                ["Assets/GameRes/language/language.csv"] = "KEY,CN\napple,苹果\ncar,汽车\ncat,猫",
+            },
+            AllowMissingKeys = true,
+        }).Tap("BtnLearn").Tap("BtnNext").Tap("BtnList");
+
+        Assert.Equal(["apple", "car", "cat"], MissingKeys.All.Select(missing => missing.Key).Order());
+        Assert.Equal("GameRes/language/language.csv: there is no EN column; none of its texts is shown.",
+            Assert.Single(app.Warnings));
+    }
+
+    [Fact]
     public void A_card_whose_picture_cannot_be_shown_goes_on_without_it_and_names_it()
     {
         const string picture = "GameRes/CloudRes/Image/Learn/car.png";
