@@ -28,6 +28,29 @@ public sealed class PrefabCache
     /// <inheritdoc cref="Load{T}"/>
     public T? LoadByKey<T>(string? key) where T : class => LoadByKey(key)?.Get<T>();
 
+    /// <summary>
+    /// Loads every template that the index leads to, so that a faulty one ends the start rather than the game that
+    /// uses it. A fault that may lie in the user instead is left to be found in use, and so is a text or picture that
+    /// a template names and the content lacks.
+    /// </summary>
+    /// <exception cref="TemplateException">A template is faulty.</exception>
+    public void LoadIndex() => MissingKeys.Probe(() =>
+    {
+        foreach (var key in ConfigPrefab.main.Keys())
+        {
+            try
+            {
+                LoadByKey(key);
+            }
+            catch (TemplateException error) when (error.MayBeFineInUse)
+            {
+                Log.Verbose($"PrefabCache LoadIndex {key}: {error.Message}");
+            }
+        }
+
+        return 0;
+    });
+
     public void DestoryAllItem() => Array.ForEach([.. dicItem.Keys], DeleteItem);
 
     /// <param name="key">The resource path without ".prefab".</param>

@@ -1,7 +1,15 @@
 namespace Ombrix.Engine;
 
 /// <summary>A fault in a template. The message names the file and the place.</summary>
-public sealed class TemplateException(string message) : Exception(message);
+public sealed class TemplateException(string message) : Exception(message)
+{
+    /// <summary>
+    /// Whether the fault may lie in the run or the template that uses this one rather than in itself: a component
+    /// that the run lacks, as a run without the developer tools lacks theirs, or a handler that is looked for upwards
+    /// and may be carried by the template that includes this one.
+    /// </summary>
+    public bool MayBeFineInUse { get; init; }
+}
 
 /// <summary>View templates: trees of objects that are outside the scene, to be read and copied.</summary>
 public static class Template

@@ -24,7 +24,7 @@ internal sealed class TemplateBuilder
             }
             catch (Exception error) when (TemplateValues.IsBadValue(error))
             {
-                throw scope.Node.Fault($"{target.GetType().Name}.{field}: {error.Message}");
+                throw scope.Node.Fault($"{target.GetType().Name}.{field}: {error.Message}", error is UnknownHandler);
             }
         }
 
@@ -150,7 +150,9 @@ internal sealed class TemplateBuilder
                 }
             }
 
-            throw new FormatException($"unknown handler \"{handler}\"");
+            throw new UnknownHandler($"unknown handler \"{handler}\"");
         }
     }
+
+    private sealed class UnknownHandler(string message) : FormatException(message);
 }

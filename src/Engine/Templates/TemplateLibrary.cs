@@ -135,7 +135,8 @@ internal sealed class TemplateLibrary
             case "components":
                 foreach (var component in member.Value.EnumerateObject())
                 {
-                    var type = FindComponentType(component.Name) ?? throw node.Fault($"unknown component \"{component.Name}\"");
+                    var type = FindComponentType(component.Name)
+                        ?? throw node.Fault($"unknown component \"{component.Name}\"", mayBeFineInUse: true);
                     node.Components.Add((type, component.Value));
                 }
                 break;

@@ -18,5 +18,7 @@ internal sealed class TemplateNode(string file, string place)
 
     public List<TemplateNode> Children { get; } = [];
 
-    public TemplateException Fault(string problem) => new($"{file}: {place}: {problem}");
+    /// <param name="mayBeFineInUse">See <see cref="TemplateException.MayBeFineInUse"/>.</param>
+    public TemplateException Fault(string problem, bool mayBeFineInUse = false) =>
+        new($"{file}: {place}: {problem}") { MayBeFineInUse = mayBeFineInUse };
 }

@@ -93,6 +93,9 @@ public class ConfigTests
     [Theory]
     [InlineData("Resources/ConfigData/config/config_common.json", "{ \"APP_TYPE\": ")]
     [InlineData(PhoneFile, "[]")]
+    [InlineData("Resources/ConfigData/config/identity.json", "{}")]
+    [InlineData("Resources/ConfigData/config/identity.json", """{ "name": "Playbox", "version": 1 }""")]
+    [InlineData("Resources/ConfigData/config/identity.json", """{ "nmae": "Playbox" }""")]
     [InlineData("Assets/GameData/common/channel.json", "")]
     [InlineData("Resources/ConfigData/language/language.csv", "")]
     [InlineData("Resources/ConfigDataCommon/language/language.csv", "not a table")]
@@ -102,5 +105,17 @@ public class ConfigTests
 
         Assert.Equal(2, app.ExitCode);
         Assert.Contains(file[(file.IndexOf('/') + 1)..], Assert.Single(app.Lines).Text);
+    }
+
+    [Theory]
+    [InlineData("Mergee")]
+    [InlineData("")]
+    public void An_app_type_without_a_home_ends_the_start_with_one_line(string type)
+    {
+        using var app = TestApp.Boot(new() { Config = { ["APP_TYPE"] = type }, AllowFatal = true });
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Equal($"ConfigData/config/config_common.json: \"APP_TYPE\" is \"{type}\", an app type without a home",
+            Assert.Single(app.Lines).Text);
     }
 }

@@ -12,7 +12,7 @@ public class CsvTests
     [InlineData("k,\"first,\n# note\n\nlast\"\nnext", "k|first,\r\n\r\nlast / next")]
     [InlineData("k,\"Hello,\"\nnext,1\nlast,\"2\"", "k|Hello, / next|1 / last|2")]
     [InlineData("k,5\" disc,\"\"\nnext", "k|5\" disc| / next")]
-    [InlineData("k,1\nopen,\"never closed\nmore", "k|1")]
+    [InlineData("k,1\nopen,\"never closed\nmore", "k|1 / more")]
     public void Records_split_into_cells(string text, string expected)
     {
         var csv = new LTCSVLoader();

@@ -29,9 +29,9 @@ public class LanguageTests
 
         Assert.Equal("[NoDefine]common", Language.game.GetString("common"));
         Assert.Equal(["short", "absent", "common"], MissingKeys.All.Select(missing => missing.Key));
-        Assert.Contains(app.Warnings, line => line.Contains("\"twice\" twice"));
-        var cut = $"\"{huge[..Outside.NameLength]}…\" ({huge.Length - Outside.NameLength} more characters) twice";
-        Assert.Contains(app.Warnings, line => line.Contains(cut));
+        Assert.Contains(app.Warnings, line => line.Contains("\"twice\": the key comes twice"));
+        var cut = $"\"{huge[..Outside.NameLength]}…\" ({huge.Length - Outside.NameLength} more characters)";
+        Assert.Contains(app.Warnings, line => line.Contains($"{cut}: the key comes twice"));
         Assert.All(app.Warnings, line => Assert.InRange(line.Length, 0, 1000));
     }
 

@@ -20,6 +20,22 @@ public class StartUpTests
         Assert.Equal((3, false, true), (Common.gold, Common.GetBool("KEY_BACKGROUND_MUSIC"), Language.main.IsChinese()));
     }
 
+    [Theory]
+    [InlineData("merge", "\"@Prop\"", "\"@Props\"", "\"@Props\" leads nowhere")]
+    [InlineData("merge", "\"gravity\"", "\"gravty\"", "GameMerge.gravty: unknown field")]
+    [InlineData("sticker", "\"@Prop\"", "\"@Props\"", "\"@Props\" leads nowhere")]
+    public void A_faulty_template_of_a_game_ends_the_start_and_not_the_game(string name, string part, string fault, string said)
+    {
+        const string file = "Resources/App/Prefab/Game/Merge/GameMerge.prefab";
+        var text = File.ReadAllText($"{Repo.Content}/{file}").Replace(part, fault);
+
+        using var app = TestApp.Boot(new() { App = name, Files = { [file] = text }, AllowFatal = true });
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Matches($"^App/Prefab/Game/Merge/GameMerge.prefab: .*{System.Text.RegularExpressions.Regex.Escape(said)}$",
+            Assert.Single(app.Lines).Text);
+    }
+
     [Fact]
     public void A_start_empties_the_response_cache_and_nothing_else()
     {

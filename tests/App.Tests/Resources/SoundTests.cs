@@ -37,4 +37,26 @@ public class SoundTests
         Assert.Equal(isOn ? ["BtnClick", "Moo", ""] : ["Bg"], app.Machine.Sound.Played);
         Assert.Same(AudioCache.main.Load(AppRes.AUDIO_BG), AudioCache.main.Load(AppRes.AUDIO_BG + ".mp3"));
     }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("of another format")]
+    public void A_sound_that_cannot_be_played_is_named_once_and_stays_silent(string fault)
+    {
+        const string file = "Resources/AppCommon/Audio/BtnClick.wav";
+        byte[] bytes = fault switch
+        {
+            "empty" => [],
+            "cut short" => Click[..(Click.Length / 2)],
+            _ => System.Text.Encoding.UTF8.GetBytes("ID3, but a text"),
+        };
+        using var app = TestApp.Blank(new() { Files = { [file] = bytes } });
+
+        AudioPlay.main.PlayBtnSound();
+        AudioPlay.main.PlayBtnSound();
+
+        Assert.DoesNotContain("BtnClick", app.Machine.Sound.Played);
+        Assert.Contains(AppRes.AUDIO_BTN_CLICK, Assert.Single(app.Warnings));
+    }
 }

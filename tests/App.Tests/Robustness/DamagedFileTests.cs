@@ -9,6 +9,7 @@ public class DamagedFileTests
     [
         "Resources/ConfigData/config/config_common.json",
         "Resources/ConfigData/config/endpoints.json",
+        "Resources/ConfigData/config/identity.json",
         "Resources/ConfigData/language/language.csv",
         "Resources/ConfigData/Color/Color.json",
         "Resources/ConfigData/Prefab/ConfigPrefabAppCommon.json",
@@ -22,6 +23,7 @@ public class DamagedFileTests
         "Script/Resources/Prefab/UIKit/UISprite.prefab",
         "Assets/GameData/adconfig/ad_config_android_hd.json",
         "Assets/GameRes/place/place_list.json",
+        "Assets/GameRes/language/language.csv",
         "Assets/GameRes/CloudRes/Level/Fruit.json",
         "Assets/GameRes/CloudRes/Image/Fruit/blueberry.png",
         "Assets/GameRes/CloudRes/Image/FillColor/draw/Whale.png",

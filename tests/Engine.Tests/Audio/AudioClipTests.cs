@@ -48,6 +48,21 @@ public class AudioClipTests
         Assert.Null(AudioClip.FromBytes(System.Text.Encoding.UTF8.GetBytes(text)));
 
     [Theory]
+    [InlineData(0u, 0.5f)]
+    [InlineData(0x7FFF_F000u, 0.5f)]
+    [InlineData(uint.MaxValue, 0.5f)]
+    [InlineData(1_000_000u, null)]
+    public void A_wav_that_claims_more_than_it_holds_is_cut_short_unless_its_length_was_not_known(uint claim, float? seconds)
+    {
+        var wav = TestSounds.Wav(0.5, [440]);
+        var size = wav.AsSpan().IndexOf("data"u8) + 4;
+        var claimed = claim == 0 ? System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(size)) : claim;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(wav.AsSpan(size), claimed);
+
+        Assert.Equal(seconds, AudioClip.FromBytes(wav)?.Duration);
+    }
+
+    [Theory]
     [InlineData("floats")]
     [InlineData("ogg")]
     [InlineData("mp3")]

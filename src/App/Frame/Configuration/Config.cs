@@ -16,6 +16,9 @@ public sealed partial class Config
     /// <summary>The environment variable that overrides <see cref="urlCloudRes"/>, which may carry a signature.</summary>
     public const string PackUrlVariable = "PLAYBOX_PACK_URL";
 
+    /// <summary>The common file, which says which app of the family this is.</summary>
+    public const string CommonFile = Folder + "/config_common.json";
+
     private const string Folder = Common.RES_CONFIG_DATA + "/config";
     private const string DefaultAccount = Source.OMBRIX;
 
@@ -25,7 +28,7 @@ public sealed partial class Config
     /// <exception cref="FatalException">One of the three files is missing or broken.</exception>
     public Config()
     {
-        rootJsonCommon = ReadRequired($"{Folder}/config_common.json", FileUtil.ReadStringFromResources);
+        rootJsonCommon = ReadRequired(CommonFile, FileUtil.ReadStringFromResources);
         rootJsonChannel = ReadRequired($"{ResManager.dirGameData}/common/channel.json", FileUtil.ReadStringAsset);
         ReParseJson(AppVersion.appForPad);
     }

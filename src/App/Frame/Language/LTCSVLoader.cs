@@ -4,28 +4,46 @@ namespace Ombrix.Frame;
 
 /// <summary>
 /// Reads CSV. A cell in quotes may hold commas, line breaks and doubled quotes. Blank lines and lines that start
-/// with "#" are skipped. Asking for a cell that is not there throws.
+/// with "#" are skipped. A quote that is never closed costs only the line that opens it, which is listed in
+/// <see cref="UnclosedLines"/>. Asking for a cell that is not there throws.
 /// </summary>
 public sealed class LTCSVLoader
 {
     private const char Quote = '"';
     private const int GbkCodePage = 936;
 
-    private TextReader? inStream;
+    private string[]? lines;
+    private int nextLine;
+    private int recordLine;
     private List<string>? vContent;
     private List<List<string>>? table;
+    private readonly List<int> rowLines = [];
+    private readonly List<int> unclosedLines = [];
 
     /// <summary>The rows read. They may differ in length.</summary>
     public IReadOnlyList<IReadOnlyList<string>> Rows =>
         table ?? throw new InvalidOperationException("table尚未初始化,请检查是否成功读取");
 
+    /// <summary>The line, counted from 1, on which each row begins.</summary>
+    public IReadOnlyList<int> RowLines => rowLines;
+
+    /// <summary>The lines, counted from 1, whose quote is never closed. Each is left out, and reading goes on after it.</summary>
+    public IReadOnlyList<int> UnclosedLines => unclosedLines;
+
+    /// <summary>A line of the text read, counted from 1.</summary>
+    public string LineAt(int number) => lines?.ElementAtOrDefault(number - 1) ?? "";
+
     public void ReadMultiLine(string text)
     {
-        inStream = new StringReader(text.TrimStart('\uFEFF'));
+        lines = text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
+        nextLine = 0;
         table = [];
+        rowLines.Clear();
+        unclosedLines.Clear();
         while (getLineContentVector() is { } cells)
         {
             table.Add(cells);
+            rowLines.Add(recordLine + 1);
         }
     }
 
@@ -33,22 +51,32 @@ public sealed class LTCSVLoader
     public void ReadFile(string fileName) =>
         ReadMultiLine(File.ReadAllText(fileName, CodePagesEncodingProvider.Instance.GetEncoding(GbkCodePage)!));
 
-    /// <summary>Moves to the next record; false at the end. A record whose quote is never closed is dropped.</summary>
+    /// <summary>Moves to the next record; false at the end.</summary>
     public bool readCSVNextRecord()
     {
         string? record = null;
-        while (inStream?.ReadLine() is { } line)
+        for (; lines is not null && nextLine < lines.Length; nextLine++)
         {
+            var line = lines[nextLine];
             if (line.StartsWith('#') || (record is null && string.IsNullOrWhiteSpace(line)))
             {
                 continue;
             }
 
+            recordLine = record is null ? nextLine : recordLine;
             record = record is null ? line : $"{record}\r\n{line}";
             vContent = CellsOf(record);
             if (vContent is not null)
             {
+                nextLine++;
                 return true;
+            }
+
+            if (nextLine == lines.Length - 1)
+            {
+                // The quote runs to the end: only its own line is lost, and the lines after it are read again.
+                unclosedLines.Add(recordLine + 1);
+                (record, nextLine) = (null, recordLine);
             }
         }
 

@@ -18,10 +18,16 @@ public sealed class LTLocalization
 
     private readonly Dictionary<string, string> textData = [];
     private readonly LTCSVLoader csv = new();
+    private readonly string fileName;
     private SystemLanguage language = SystemLanguage.Chinese;
 
     /// <param name="dataContent">The table's file; null makes an empty table.</param>
-    public LTLocalization(byte[]? dataContent = null) => Init(dataContent);
+    /// <param name="fileName">Names the table in what is said of its faults.</param>
+    public LTLocalization(byte[]? dataContent = null, string fileName = "a language table")
+    {
+        this.fileName = fileName;
+        Init(dataContent);
+    }
 
     /// <summary>The title of a language's column.</summary>
     public static string GetLanguageAB(SystemLanguage language) => language switch
@@ -52,27 +58,56 @@ public sealed class LTLocalization
 
     public bool IsContainsKey(string key) => textData.ContainsKey(key);
 
+    /// <summary>Why the table has no text for a key of its own; null when it has one, or does not have the key.</summary>
+    public string? FaultOf(string key) =>
+        ColumnOf(language) < 0 && csv.Rows.Any(row => row[0] == key) ? NoColumnFault : null;
+
     public string GetText(string key) => textData.TryGetValue(key, out var text) ? text : $"[NoDefine]{key}";
 
-    /// <summary>Collects the current language's column. A short row has empty texts; of a repeated key the first wins.</summary>
+    /// <summary>
+    /// Collects the current language's column. Of a repeated key the first wins. A row without a text in the column
+    /// is named with the table, and its key then shows as missing.
+    /// </summary>
     public void ReadData()
     {
         textData.Clear();
+        foreach (var line in csv.UnclosedLines)
+        {
+            var key = csv.LineAt(line).Split(',')[0];
+            var fault = $"{fileName}: line {line}, {Outside.Name(key)}: a quote is never closed; the line is left out.";
+            MissingKeys.Report(KeyKind.Text, key, fault);
+        }
+
         var column = ColumnOf(language);
         if (column < 0)
         {
             Log.Verbose($"未读取到{language}任何数据，请检查配置表 key={GetLanguageAB(language)}");
+            if (csv.GetRow() > 0)
+            {
+                ContentFaults.Report(NoColumnFault);
+            }
+
             return;
         }
 
-        foreach (var row in csv.Rows)
+        foreach (var (index, row) in csv.Rows.Index())
         {
-            if (!textData.TryAdd(row[0], row.ElementAtOrDefault(column) ?? ""))
+            var text = row.ElementAtOrDefault(column) ?? "";
+            var where = $"{fileName}: line {csv.RowLines[index]}, {Outside.Name(row[0])}";
+            if (!textData.TryAdd(row[0], text))
             {
-                Log.Warning($"A language table has the key {Outside.Name(row[0])} twice; the first is used");
+                ContentFaults.Report($"{where}: the key comes twice; the first is used.");
+            }
+            else if (Common.BlankString(text) && !Common.BlankString(row[0]))
+            {
+                var code = GetLanguageAB(language);
+                MissingKeys.Report(KeyKind.Text, row[0],
+                    $"{where}: {(row.Count > column ? $"the {code} text is empty" : $"there is no {code} cell")}.");
             }
         }
     }
+
+    private string NoColumnFault => $"{fileName}: there is no {GetLanguageAB(language)} column; none of its texts is shown.";
 
     private int ColumnOf(SystemLanguage wanted) => csv.GetRow() == 0 ? -1 : csv.GetFirstIndexAtRow(GetLanguageAB(wanted), 0);
 }

@@ -100,7 +100,12 @@ public sealed class Language : ConfigBase
         var text = FirstTableWith(key)?.ltLocalization.GetText(key);
         if (Common.BlankString(text))
         {
-            MissingKeys.Report(KeyKind.Text, key);
+            // A table that has the key but not the language's column says so in its own words.
+            var fault = text is null
+                ? listItem.Cast<LanguageInternal>().Select(table => table.ltLocalization.FaultOf(key)).FirstOrDefault(
+                    said => said is not null)
+                : null;
+            MissingKeys.Report(KeyKind.Text, key, fault);
             return MissingText;
         }
 

@@ -8,7 +8,7 @@ public sealed class LanguageInternal : ConfigInternalBase
 {
     public LTLocalization ltLocalization { get; private set; } = new();
 
-    public void Init(string filePath) => Init(FileUtil.ReadDataAuto(filePath));
+    public void Init(string filePath) => ltLocalization = new LTLocalization(FileUtil.ReadDataAuto(filePath), filePath);
 
     public void Init(byte[]? data) => ltLocalization = new LTLocalization(data);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Ombrix.Frame;
 
 /// <summary>The template index: from a template's file name to its resource path.</summary>
@@ -43,6 +45,10 @@ public sealed class ConfigPrefab : ConfigBase
         MissingKeys.Report(KeyKind.Template, key);
         return "";
     }
+
+    /// <summary>Every key of every layer, once.</summary>
+    public IEnumerable<string> Keys() =>
+        listItem.SelectMany(layer => layer.rootJson as JsonObject ?? []).Select(member => member.Key).Distinct();
 
     /// <summary>The end of a run that cannot go on without a template which the index does not lead to.</summary>
     public FatalException Lacks(string what) =>

@@ -30,12 +30,13 @@ public sealed class MissingKeys
     /// <summary>Every miss of this run.</summary>
     public static IReadOnlyCollection<MissingKey> All => Current._reported;
 
-    public static void Report(KeyKind kind, string key)
+    /// <param name="cause">The line to say in place of the plain one, when the cause of the miss is known.</param>
+    public static void Report(KeyKind kind, string key, string? cause = null)
     {
         var missing = new MissingKey(kind, key);
         if (Current._openProbes == 0 && Current._reported.Add(missing))
         {
-            Log.Warning($"The content has no {missing}");
+            ContentFaults.Report(cause ?? $"The content has no {missing}");
         }
     }
 

@@ -113,6 +113,11 @@ public partial class AppSceneBase
 
         Language.main.SetLanguage((SystemLanguage)Settings.GetInt(AppString.STR_KEY_LANGUAGE));
         SetMode3D(Config.main.Is3D);
+
+        // What the configuration gets wrong is better refused now than when the child has come to it.
+        HomeViewController.RequireHomeOfType();
+        _ = AppIdentity.main;
+        PrefabCache.main.LoadIndex();
     }
 
     private void AddServices()

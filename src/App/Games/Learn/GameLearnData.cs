@@ -18,10 +18,21 @@ public sealed class GameLearnData
             return;
         }
 
-        foreach (var entry in LevelFile.ReadItems($"{ResManager.dirCloudRes}/Level/Learn.json"))
+        listItem.AddRange(LevelFile.ReadItems($"{ResManager.dirCloudRes}/Level/Learn.json", GetImagePath)
+            .Select(card => new ItemInfo { id = card.Id, artist = card.Pinyin, pic = card.Picture }));
+    }
+
+    /// <summary>Shows a card's picture. One that cannot be shown is named, once, and the card goes on without it.</summary>
+    public static void ShowPicture(UIImage view, ItemInfo card)
+    {
+        view.visible = TextureCache.main.Load(card.pic) is not null;
+        if (view.visible)
         {
-            var id = JsonUtil.GetString(entry, "id");
-            listItem.Add(new ItemInfo { id = id, artist = JsonUtil.GetString(entry, "pinyin"), pic = GetImagePath(id) });
+            view.UpdateImage(card.pic, card.id);
+        }
+        else
+        {
+            ContentFaults.Report($"{card.pic}: the picture of the card {Outside.Name(card.id)} cannot be shown; it is left out.");
         }
     }
 

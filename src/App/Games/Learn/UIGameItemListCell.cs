@@ -10,7 +10,7 @@ public sealed class UIGameItemListCell : UICellItem<ItemInfo>
     {
         var isCurrent = index == GameLearnData.main.indexItem;
         imageBg.imageKey = isCurrent ? "SettingCellBgYellow" : "SettingCellBgBlue";
-        imageItem.UpdateImage(info.pic, info.id);
+        GameLearnData.ShowPicture(imageItem, info);
         textTitle.fontSize = (int)(height / 2);
         textTitle.text = Language.main.GetString(info.id);
         (textTitle.color, textTitle.title.OutlineColor) = isCurrent

@@ -34,7 +34,7 @@ public sealed class UIGameLearn : UIGameBase
         var name = Language.main.GetString(infoItem.id);
         (textTitle.text, textPinyin.text) = Device.isLandscape ? ($"{name}({infoItem.artist})", "") : (name, infoItem.artist);
         textPinyin.visible = !Device.isLandscape;
-        imageItem.UpdateImage(infoItem.pic, infoItem.id);
+        GameLearnData.ShowPicture(imageItem, infoItem);
         StartAnimate();
     }
 

@@ -7,17 +7,26 @@ public sealed class AudioCache
 
     public static AudioCache main => PerRun.Get<AudioCache>();
 
-    /// <summary>The clip at a path, or null. A packaged sound's extension may be left out, a pack sound's may not.</summary>
+    /// <summary>
+    /// The clip at a path, or null. A packaged sound's extension may be left out, a pack sound's may not.
+    /// A file that holds no sound that can be played is named, once, and stays silent.
+    /// </summary>
     public AudioClip? Load(string? filepath)
     {
         var key = FileUtil.GetFileBeforeExtWithOutDot(filepath ?? "");
-        if (!dicItem.TryGetValue(key, out var clip) && Read(filepath, key) is { } bytes
-            && (clip = AudioClip.FromBytes(bytes, FileUtil.GetFileName(filepath!))) is not null)
+        if (dicItem.TryGetValue(key, out var clip) || Read(filepath, key) is not { } bytes)
         {
-            dicItem[key] = clip;
+            return clip;
         }
 
-        return clip;
+        if ((clip = AudioClip.FromBytes(bytes, FileUtil.GetFileName(filepath!))) is null)
+        {
+            ContentFaults.Report($"{filepath}: the sound is empty, cut short, damaged or not WAV, MP3 or Ogg Vorbis; "
+                + "it is not played.");
+            return null;
+        }
+
+        return dicItem[key] = clip;
     }
 
     /// <param name="key">The path without its extension.</param>

@@ -6,7 +6,7 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
     /// <summary>How often the home view has been built in this run.</summary>
     public int runCount;
 
-    public HomeViewController() : base(GetPrefabName(), $"AppCommon/Prefab/Home/{GetPrefabName()}", "Prefab/Home/UIHomeDefault")
+    public HomeViewController() : base(GetPrefabName(), HomePath(GetPrefabName()), "Prefab/Home/UIHomeDefault")
     {
         name = GetPrefabName();
         Log.Verbose($"home key ={name}");
@@ -17,6 +17,18 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
     public UIHomeBase? uiHome => ui;
 
     public static string GetPrefabName() => $"UIHome{Common.appType}";
+
+    /// <exception cref="FatalException">The configuration names an app type that has no home of its own.</exception>
+    public static void RequireHomeOfType()
+    {
+        var name = GetPrefabName();
+        if (Common.BlankString(MissingKeys.Probe(() => ConfigPrefab.main.GetPrefab(name)))
+            && !FileUtil.FileIsExistResource(HomePath(name)))
+        {
+            throw new FatalException($"{Config.CommonFile}: \"APP_TYPE\" is {Outside.Name(Common.appType)}, "
+                + "an app type without a home");
+        }
+    }
 
     public override void ViewDidLoad()
     {
@@ -33,6 +45,8 @@ public sealed class HomeViewController : ScreenController<HomeViewController, UI
 
         runCount++;
     }
+
+    private static string HomePath(string name) => $"AppCommon/Prefab/Home/{name}";
 
     public void ShowAdSplash() => StartAd.ShowAdSplash();
 

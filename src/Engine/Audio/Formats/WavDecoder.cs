@@ -8,6 +8,12 @@ internal sealed class WavDecoder : SoundDecoder
     private const int FileHeaderSize = 12, ChunkHeaderSize = 8;
     private const int WholeNumbers = 1, Floats = 3, Extensible = 0xFFFE;
 
+    /// <summary>
+    /// A program that writes to a pipe cannot know the size in advance, and claims a huge one in its place. A smaller
+    /// claim than that which the file cannot meet means that the file was cut short.
+    /// </summary>
+    private const uint UnknownSizeFrom = 0x7000_0000;
+
     private readonly int _sampleSize;
     private readonly bool _isFloat;
     private ReadOnlyMemory<byte> _unread;
@@ -60,9 +66,14 @@ internal sealed class WavDecoder : SoundDecoder
     {
         for (var at = FileHeaderSize; at + ChunkHeaderSize <= bytes.Length;)
         {
-            // A program that writes to a pipe cannot know the size in advance, and claims a huge one.
             var body = at + ChunkHeaderSize;
-            var size = (int)Math.Min(ReadUInt32LittleEndian(bytes.AsSpan(at + id.Length)), bytes.Length - body);
+            var claimed = ReadUInt32LittleEndian(bytes.AsSpan(at + id.Length));
+            var size = (int)Math.Min(claimed, bytes.Length - body);
+            if (size < claimed && claimed < UnknownSizeFrom)
+            {
+                throw new InvalidDataException("The WAV data is cut short.");
+            }
+
             if (bytes.AsSpan(at).StartsWith(id))
             {
                 return bytes.AsMemory(body, size);

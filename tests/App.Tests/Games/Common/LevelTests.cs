@@ -103,7 +103,8 @@ public class LevelTests
         app.Tap("BtnMerge").PressBack();
 
         Assert.True(app.Shows<UIHomeMerge>());
-        Assert.Contains(Path.GetFileName(file), Assert.Single(app.Warnings));
+        Assert.Contains(app.Warnings, warning => warning.Contains("lists nothing"));
+        Assert.All(app.Warnings.ToList(), warning => Assert.Contains(Path.GetFileName(file), warning));
     }
 
     [Fact]
@@ -128,11 +129,75 @@ public class LevelTests
     public void Learning_ids_are_filled_up_to_whole_groups(int group, string ids)
     {
         const string file = """{ "type": "words", "items": [{ "id": "a" }, { "id": "b" }] }""";
-        using var app = TestApp.Blank(new() { Files = { ["Assets/GameRes/guanka/item_Fruit.json"] = file } });
+        using var app = TestApp.Blank(new()
+        {
+            Files =
+            {
+                ["Assets/GameRes/guanka/item_Fruit.json"] = file,
+                ["Assets/GameRes/image/words/a.png"] = "a",
+                ["Assets/GameRes/image/words/b.png"] = "b",
+            },
+        });
 
         GameLevelParse.main.ParseGuankaItemId(group);
 
         Assert.Equal(ids.Split().Select(id => $"GameRes/image/words/{id}.png"),
             GameLevelParse.main.listGuankaItemId.Select(item => item.pic));
+    }
+
+    [Theory]
+    [InlineData("""[{ "pinyin": "x" }, { "id": "apple" }]""", """item 1: it has no "id";""")]
+    [InlineData("""[{ "id": 5 }, { "id": "apple" }]""", """item 1: "id" is not a text;""")]
+    [InlineData("""[{ "id": "lemon", "pinyin": [] }, { "id": "apple" }]""", """item 1: "pinyin" is not a text;""")]
+    [InlineData("""[{ "id": "nothing" }, { "id": "apple" }]""", "item 1: there is no picture \"GameRes/CloudRes/Image/Fruit/")]
+    [InlineData("""[{ "id": "apple" }, { "id": "apple" }, { "id": "lemon" }]""", """item 2: the id "apple" comes twice;""")]
+    public void A_level_item_that_cannot_be_shown_is_left_out_and_named_with_its_file(string items, string fault)
+    {
+        using var app = TestApp.Blank(new()
+        {
+            Files = { ["Assets/GameRes/CloudRes/Level/Fruit.json"] = $$"""{ "items": {{items}} }""" },
+            AllowMissingKeys = true,
+        });
+
+        var ids = GameLevelParse.main.ReadItemsOfPlace(0).Select(item => item.id).ToList();
+        GameLevelParse.main.ReadItemsOfPlace(0);
+
+        Assert.DoesNotContain(ids, id => id is "" or "5" or "nothing" || ids.Count(other => other == id) > 1);
+        Assert.Contains("apple", ids);
+        Assert.StartsWith($"GameRes/CloudRes/Level/Fruit.json: {fault}", Assert.Single(app.Warnings));
+    }
+
+    [Fact]
+    public void A_chain_longer_than_that_of_the_first_place_loses_its_end_with_one_line()
+    {
+        using var app = TestApp.Blank(new()
+        {
+            Files = { ["Assets/GameRes/CloudRes/Level/Fruit.json"] = """{ "items": [{ "id": "apple" }, { "id": "lemon" }] }""" },
+        });
+        var places = Levels.ParsePlaceList().Select(place => place.id).ToList();
+
+        var ball = GameLevelParse.main.ReadItemsOfPlace(places.IndexOf("Ball"));
+        var match = GameLevelParse.main.ReadItemsOfPlace(places.IndexOf(GameData.GAMAE_ID_Match));
+
+        Assert.Equal((2, 16), (ball.Count, match.Count));
+        Assert.Equal("GameRes/CloudRes/Level/Ball.json: the chain has 11 items, more than the 2 of "
+            + "GameRes/CloudRes/Level/Fruit.json; the last 9 are left out.", Assert.Single(app.Warnings));
+    }
+
+    [Theory]
+    [InlineData("""{ "title": "STR_PLACE_Fruit" }""", """place 2: it has no "id";""")]
+    [InlineData("""{ "id": 7 }""", """place 2: "id" is not a text;""")]
+    [InlineData("""{ "id": "Fruit" }""", """place 2: the id "Fruit" comes twice;""")]
+    [InlineData("""{ "id": "Ball", "skip": "yes" }""", """place 2: "skip" is not true or false;""")]
+    [InlineData("""{ "id": "Ball", "type": 3 }""", """place 2: "type" is not a text;""")]
+    public void A_place_that_is_wrong_is_left_out_and_named_with_the_list(string place, string fault)
+    {
+        using var app = TestApp.Blank(new()
+        {
+            Files = { [PlaceList] = $$"""{ "places": [{ "id": "Fruit" }, {{place}}, { "id": "Match" }] }""" },
+        });
+
+        Assert.Equal(["Fruit", "Match"], Levels.ParsePlaceList().Select(each => each.id));
+        Assert.StartsWith($"GameRes/place/place_list.json: {fault}", Assert.Single(app.Warnings));
     }
 }

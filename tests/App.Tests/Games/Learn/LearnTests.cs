@@ -82,6 +82,56 @@ public sealed class LearnTests
         Assert.True(app.Tap("BtnBack").Shows("BtnLearn"));
     }
 
+    [Theory]
+    [InlineData("KEY,CN,EN\napple,苹果\ncar,汽车,Car\ncat,猫,Cat", "line 2, \"apple\": there is no EN cell.")]
+    [InlineData("KEY,CN,EN\napple,苹果,,x\ncar,汽车,Car\ncat,猫,Cat", "line 2, \"apple\": the EN text is empty.")]
+    [InlineData("KEY,CN,EN\napple,\"苹果,Apple\ncar,汽车,Car\ncat,猫,Cat", "line 2, \"apple\": a quote is never closed;")]
+    public void A_name_that_the_table_lacks_is_said_with_the_table_and_its_line(string table, string fault)
+    {
+        using var app = TestApp.AtHome(new()
+        {
+            Files = { [CardFile] = ThreeCards, ["Assets/GameRes/language/language.csv"] = table },
+            AllowMissingKeys = true,
+        }).Tap("BtnLearn");
+
+        Assert.Equal("0(píng guǒ)", app.Tap("BtnList").Tap("BtnBack").Find<UIGameLearn>().textTitle.text);
+        Assert.Equal("Car(qì chē)", app.Tap("BtnNext").Find<UIGameLearn>().textTitle.text);
+        Assert.StartsWith($"GameRes/language/language.csv: {fault}", Assert.Single(app.Warnings));
+    }
+
+    [Fact]
+    public void A_names_table_without_the_column_of_the_language_is_said_once_for_all_its_names()
+    {
+        using var app = TestApp.AtHome(new()
+        {
+            Files =
+            {
+                [CardFile] = ThreeCards,
+                ["Assets/GameRes/language/language.csv"] = "KEY,CN\napple,苹果\ncar,汽车\ncat,猫",
+            },
+            AllowMissingKeys = true,
+        }).Tap("BtnLearn").Tap("BtnNext").Tap("BtnList");
+
+        Assert.Equal(["apple", "car", "cat"], MissingKeys.All.Select(missing => missing.Key).Order());
+        Assert.Equal("GameRes/language/language.csv: there is no EN column; none of its texts is shown.",
+            Assert.Single(app.Warnings));
+    }
+
+    [Fact]
+    public void A_card_whose_picture_cannot_be_shown_goes_on_without_it_and_names_it()
+    {
+        const string picture = "GameRes/CloudRes/Image/Learn/car.png";
+        using var app = TestApp.AtHome(new() { Files = { [CardFile] = ThreeCards, [$"Assets/{picture}"] = "" } })
+            .Tap("BtnLearn");
+        var screen = app.Find<UIGameLearn>();
+
+        Assert.True(screen.imageItem.visible);
+        Assert.False(app.Tap("BtnNext").Tap("BtnList").Tap("BtnBack").Find<UIGameLearn>().imageItem.visible);
+        Assert.Equal("Car(qì chē)", screen.textTitle.text);
+        Assert.True(app.Tap("BtnNext").Find<UIGameLearn>().imageItem.visible);
+        Assert.StartsWith($"{picture}: the picture of the card \"car\"", Assert.Single(app.Warnings));
+    }
+
     private static TestApp Open(string cards, Look look = Look.TabletEnglish) =>
         TestApp.AtHome(new(look) { Files = { [CardFile] = cards } }).Tap("BtnLearn");
 }

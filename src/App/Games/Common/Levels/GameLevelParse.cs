@@ -78,14 +78,16 @@ public sealed class GameLevelParse : LevelParseBase
             return [];
         }
 
-        return LevelFile.ReadItems(SafePath.Join($"{ResManager.dirCloudRes}/Level", $"{place.id}.json")).ConvertAll(entry =>
+        var path = LevelFileOf(place);
+        var items = LevelFile.ReadItems(path, id => GetImagePath(id, idxPlace)).ConvertAll(entry =>
         {
             var item = AreItemsLevels ? new StickerGameItem() : new ItemInfo();
-            item.id = item.keyId = JsonUtil.GetString(entry, "id");
-            item.artist = JsonUtil.GetString(entry, "pinyin");
-            item.pic = item.icon = GetImagePath(item.id, idxPlace);
+            item.id = item.keyId = entry.Id;
+            item.artist = entry.Pinyin;
+            item.pic = item.icon = entry.Picture;
             return item;
         });
+        return IsChain(place) && idxPlace > 0 ? CutToFirstChain(items, path) : items;
     }
 
     /// <summary>New records of any place's levels. Nothing is made current or stored.</summary>
@@ -133,6 +135,29 @@ public sealed class GameLevelParse : LevelParseBase
 
     /// <summary>Whether the current place shows the item as a photo.</summary>
     public bool IsRenderCustomImage(string id) => GameData.main.IsCustom() && IsHasCustomImage(id);
+
+    /// <summary>
+    /// Whether a place's items are a merge chain. The merge games' effects exist for as many ranks as place 0 has.
+    /// </summary>
+    private static bool IsChain(PlaceInfo place) =>
+        !AreItemsLevels && place.id is not (GameData.Place_Learn or GameData.GAMAE_ID_Match);
+
+    private static string LevelFileOf(PlaceInfo place) => SafePath.Join($"{ResManager.dirCloudRes}/Level", $"{place.id}.json");
+
+    /// <summary>A chain longer than that of place 0 loses its last items, which would have no effects.</summary>
+    private List<ItemInfo> CutToFirstChain(List<ItemInfo> items, string path)
+    {
+        ParseGameItemsDefault();
+        var most = listGameItemDefault.Count;
+        if (items.Count <= most || GetPlaceItemInfo(0) is not { } first || !IsChain(first))
+        {
+            return items;
+        }
+
+        ContentFaults.Report($"{path}: the chain has {items.Count} items, more than the {most} of "
+            + $"{LevelFileOf(first)}; the last {items.Count - most} are left out.");
+        return items[..most];
+    }
 
     private static IEnumerable<ItemInfo> MatchLevelTable() =>
         MatchLevels.SelectMany(run => Enumerable.Range(0, run.Levels).Select(_ => new ItemInfo { row = run.Row, col = run.Col }));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Ombrix.Game;
@@ -60,15 +61,18 @@ public class LevelParseBase
 
         var path = PlaceListPath();
         Log.Verbose($"ParsePlaceList filepath ={path}");
-        ParsePlaceList(FileUtil.ReadDataAuto(path));
+        ParsePlaceList(FileUtil.ReadDataAuto(path), path);
         if (places.Count == 0)
         {
             LevelFile.ReportUnusable(path);
         }
     }
 
-    /// <summary>Takes the places from the bytes of a place list, unless there are some already.</summary>
-    public void ParsePlaceList(byte[]? data)
+    /// <summary>
+    /// Takes the places from the bytes of a place list, unless there are some already. A place without an id of its
+    /// own, or with a value of the wrong kind, is left out and named with the file.
+    /// </summary>
+    public void ParsePlaceList(byte[]? data, string path)
     {
         if (data is null)
         {
@@ -78,7 +82,15 @@ public class LevelParseBase
         {
             var root = JsonUtil.Parse(data);
             var entries = JsonUtil.GetArray(root, JsonUtil.ContainsKey(root, "places") ? "places" : "items");
-            places.AddRange(entries.Index().Where(entry => !JsonUtil.GetBool(entry.Item, "skip")).Select(ReadPlace));
+            foreach (var (index, entry) in entries.Index())
+            {
+                var where = $"{path}: place {index + 1}";
+                if (IsSkipped(entry, where) is false && ReadPlace(index, entry, where) is { } place)
+                {
+                    places.Add(place);
+                }
+            }
+
             Log.Verbose($"ParsePlaceList count ={places.Count}");
         }
     }
@@ -106,23 +118,60 @@ public class LevelParseBase
         return FileUtil.FileIsExist(packaged) ? packaged : $"{ResManager.dirCloudRes}/place/place_list.json";
     }
 
-    private static PlaceInfo ReadPlace((int Index, JsonNode? Item) entry)
+    /// <summary>Whether the entry says to leave it out; null, with the fault said, when "skip" is no boolean.</summary>
+    private static bool? IsSkipped(JsonNode? entry, string where)
     {
-        var json = entry.Item;
-        var id = JsonUtil.GetString(json, "id");
-        var type = JsonUtil.GetString(json, "type", PLACE_ITEM_TYPE_NONE);
+        switch (JsonUtil.GetJsonData(entry, "skip")?.GetValueKind())
+        {
+            case null:
+            case JsonValueKind.False:
+                return false;
+            case JsonValueKind.True:
+                return true;
+            default:
+                ContentFaults.Report($"{where}: \"skip\" is not true or false; the entry is left out.");
+                return null;
+        }
+    }
+
+    private PlaceInfo? ReadPlace(int index, JsonNode? json, string where)
+    {
+        if (LevelFile.TextOf(json, "id", "", where) is not { } id
+            || LevelFile.TextOf(json, "type", PLACE_ITEM_TYPE_NONE, where) is not { } type
+            || LevelFile.TextOf(json, "game_type", "", where) is not { } gameType
+            || LevelFile.TextOf(json, "game", gameType, where) is not { } game
+            || LevelFile.TextOf(json, "gameId", id, where) is not { } gameId
+            || LevelFile.TextOf(json, "title", $"STR_PLACE_{id}", where) is not { } title
+            || LevelFile.TextOf(json, "language", "language", where) is not { } language
+            || LevelFile.TextOf(json, "prefab", "", where) is not { } prefab)
+        {
+            return null;
+        }
+
+        if (Common.BlankString(id))
+        {
+            ContentFaults.Report($"{where}: it has no \"id\"; it is left out.");
+            return null;
+        }
+
+        if (places.Exists(place => place.id == id))
+        {
+            ContentFaults.Report($"{where}: the id {Outside.Name(id)} comes twice; the second is left out.");
+            return null;
+        }
+
         var picture = PictureOfPlace(id);
-        GameManager.main.pathGamePrefab = JsonUtil.GetString(json, "prefab");
+        GameManager.main.pathGamePrefab = prefab;
         return new PlaceInfo
         {
             id = id,
-            index = entry.Index,
+            index = index,
             type = type,
-            gameType = JsonUtil.GetString(json, "game", JsonUtil.GetString(json, "game_type")),
-            gameId = JsonUtil.GetString(json, "gameId", id),
+            gameType = game,
+            gameId = gameId,
             gameMode = JsonUtil.GetInt(json, "gameMode"),
-            title = JsonUtil.GetString(json, "title", $"STR_PLACE_{id}"),
-            language = JsonUtil.GetString(json, "language", "language"),
+            title = title,
+            language = language,
             pic = picture,
             icon = picture,
             isAd = type is PLACE_ITEM_TYPE_VIDEO or PLACE_ITEM_TYPE_LOCK && AdsLockPlaces,
