@@ -13,16 +13,17 @@ public static class Allocation
 
     /// <summary>
     /// What <paramref name="act"/> allocates whenever it runs, after a first run that may allocate what is done only once,
-    /// such as a cache that is filled: the most of <paramref name="runs"/> runs in a row, and of three such rounds the
+    /// such as a cache that is filled: the most of <paramref name="runs"/> runs in a row, and of five such rounds the
     /// middle one. Five runs in a row hold one made every second, third, fourth or fifth run in every round, whichever
     /// run the first one was, so that the middle round counts it too.
     /// </summary>
     /// <remarks>
     /// The rounds are for the drawing library, which keeps each of its objects in one table that every thread shares: when
     /// other tests beside this one have filled it, the thread that adds the next object pays for the table to grow, some
-    /// kilobytes, once. That happens in one round at most, where what the act itself allocates happens in every round.
+    /// kilobytes. On a busy machine that was seen in two rounds of three; of five, the middle one counts it only where it
+    /// comes in three, where what the act itself allocates comes in every round.
     /// </remarks>
-    public static long Most(Action act, int runs = LongestPeriod, int rounds = 3)
+    public static long Most(Action act, int runs = LongestPeriod, int rounds = 5)
     {
         act();
         var mosts = new long[rounds];
