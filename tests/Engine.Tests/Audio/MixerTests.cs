@@ -46,8 +46,8 @@ public class MixerTests
     public void A_hail_of_effects_overlaps_the_music_without_pushing_it_out_or_allocating()
     {
         // Long enough to sound through every mix that the count of allocations makes.
-        _mixer.Add(new Voice(Tone(200, seconds: 3, level: 0.3)));
-        var effect = Tone(900, seconds: 2.5, level: 0.01);
+        _mixer.Add(new Voice(Tone(200, seconds: 4, level: 0.3)));
+        var effect = Tone(900, seconds: 3.5, level: 0.01);
         for (var i = 0; i < 2 * Mixer.MaxVoices; i++)
         {
             _mixer.Add(new Voice(effect));
