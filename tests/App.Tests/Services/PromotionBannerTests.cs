@@ -53,6 +53,28 @@ public sealed class PromotionBannerTests : IDisposable
     }
 
     [Theory]
+    [EveryLook]
+    public void A_servers_titles_and_details_stay_inside_the_banner_and_clear_of_its_close_button(Look look)
+    {
+        using var app = Start(new(look));
+        var banner = Show(List([.. OutsideTexts.All.Values.Select((text, i) => Entry($"App {i} {text}", detail: text))]));
+        app.WaitUntil(() => banner.visible).Settle();
+
+        foreach (var (name, text) in OutsideTexts.All)
+        {
+            app.WaitUntil(() => banner.textDetail.Text == text && banner.visible);
+            if (name == "all at once")
+            {
+                app.Snapshot("promotion-banner-outside-text", banner.textTitle, banner.textDetail);
+            }
+
+            OutsideTexts.AssertShownInside(
+                app, name, banner.Object, [banner.textTitle, banner.textDetail], banner.btnClose.Object, banner.imageIcon.Object);
+            app.Host.Step(300, seconds: 0.1f);
+        }
+    }
+
+    [Theory]
     [InlineData(Fails)]
     [InlineData(HangsUp)]
     [InlineData("<html>")]

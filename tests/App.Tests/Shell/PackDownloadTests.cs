@@ -106,6 +106,29 @@ public sealed class PackDownloadTests : IDisposable
         app.AssertKeptSecret(Secret);
     }
 
+    /// <summary>The installed pack states its version in a file of its own, which came from the server.</summary>
+    [Theory]
+    [EveryLook]
+    public void A_servers_versions_are_read_inside_the_panel(Look look)
+    {
+        using var app = Start(look);
+        foreach (var (name, version) in OutsideTexts.All)
+        {
+            FileUtil.WriteStringToFile(VersionFile, new JsonObject { ["version"] = version }.ToJsonString());
+            CloudRes.main.resVersionWeb = version;
+            AppSceneBase.main.SetRootViewController(CloudResViewController.main);
+            var screen = app.Settle().Find<UICloudResController>();
+            if (name == "all at once")
+            {
+                app.Snapshot("download-outside-text", screen.textVersionLocal.title, screen.textVersionWeb.title);
+            }
+
+            OutsideTexts.AssertShownInside(
+                app, name, app.Find("Board"), [screen.textVersionLocal.title, screen.textVersionWeb.title]);
+            Assert.All([screen.textVersionLocal, screen.textVersionWeb], line => Assert.EndsWith(version, line.text));
+        }
+    }
+
     [Theory]
     [InlineData(1024 * 1024, 1024 * 1024 + 1023, "45% 1024.00KB/s 1024.0K")]
     [InlineData(1025 * 1024, 12_897_485, "45% 1.00MB/s 12.3M")]
