@@ -129,6 +129,41 @@ public sealed class PackDownloadTests : IDisposable
         }
     }
 
+    /// <summary>A flag that an earlier build or a hand left stored, in a build that downloads no pack.</summary>
+    [Theory]
+    [InlineData("desktop", true)]
+    [InlineData("gp", false)]
+    public void A_leftover_flag_where_packs_are_off_is_not_honoured(string channel, bool hasAddress)
+    {
+        using var app = TestApp.AtHome(new()
+        {
+            Channel = channel,
+            Config = { ["CloudRes"] = new JsonObject { ["url"] = hasAddress ? server.Address + PackPath : "" } },
+            Stored = { [DataCloudRes.Key_Need_Update_CloudRes] = 1 },
+        });
+
+        Assert.False(CloudRes.main.isNeedShow);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void The_back_key_leads_home_from_the_download_screen_and_the_pack_stays_due_until_it_is_installed()
+    {
+        using var app = Start();
+        app.WaitUntil(() => app.Shows("BtnAgain"));
+
+        app.PressBack();
+        Assert.True(app.Shows<UIHomeMerge>());
+        Assert.True(CloudRes.main.isNeedShow);
+
+        server.Serve(PackPath, new LoopbackAnswer(RealPack.Value));
+        app.Restart().WaitUntil(() => app.Find<UICloudResController>() is { isStartZip: true });
+        app.WaitUntil(() => !app.Find<UICloudResController>().isStartZip, seconds: 5).PressBack();
+        Assert.True(app.Shows<UIHomeMerge>());
+        Assert.False(CloudRes.main.isNeedShow);
+        Assert.True(app.Restart().Shows<UIHomeMerge>());
+    }
+
     [Theory]
     [InlineData(1024 * 1024, 1024 * 1024 + 1023, "45% 1024.00KB/s 1024.0K")]
     [InlineData(1025 * 1024, 12_897_485, "45% 1.00MB/s 12.3M")]
