@@ -155,11 +155,15 @@ internal sealed class TextLayout : IDisposable
         }
     }
 
-    /// <summary>The line, shortened by as many letters as make room for an ellipsis.</summary>
+    /// <summary>The line, shortened by as many letters as make room for an ellipsis; nothing where not even that fits.</summary>
     private string WithEllipsis(string line)
     {
         var kept = line.AsSpan().TrimEnd(' ');
         var room = _roomWidth - Fonts.Measure(Ellipsis, FontSize);
+        if (room < 0)
+        {
+            return "";
+        }
         for (var width = Fonts.Measure(kept, FontSize); width > room && !kept.IsEmpty; kept = kept.TrimEnd(' '))
         {
             Rune.DecodeLastFromUtf16(kept, out var letter, out var length);
