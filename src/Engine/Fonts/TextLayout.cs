@@ -164,6 +164,7 @@ internal sealed class TextLayout : IDisposable
         {
             return "";
         }
+
         for (var width = Fonts.Measure(kept, FontSize); width > room && !kept.IsEmpty; kept = kept.TrimEnd(' '))
         {
             Rune.DecodeLastFromUtf16(kept, out var letter, out var length);
