@@ -8,7 +8,9 @@ internal static class Product
     public const string Command = "playbox";
     public const string Identifier = "com.ombrix.playbox";
 
-    /// <summary>Writes one line to standard error, whatever the problem quotes.</summary>
-    public static void Complain(string problem) =>
-        Console.Error.WriteLine($"{Command}: {LogLine.Escaped(problem.ReplaceLineEndings(" "))}");
+    /// <summary>
+    /// Writes one line to standard error, whatever the problem quotes. A line break is shown as "\n", as in the log, and
+    /// not as a space: a name that holds one then does not read as a name that holds a space.
+    /// </summary>
+    public static void Complain(string problem) => Console.Error.WriteLine($"{Command}: {LogLine.Escaped(problem)}");
 }

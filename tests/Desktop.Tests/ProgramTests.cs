@@ -17,7 +17,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--seed many", 2, "--seed")]
     [InlineData("--out --phone", 2, "--out")]
     [InlineData("--content /no/such/folder", 2, "/no/such/folder")]
-    [InlineData("--content /no/such\n\u001b[31mplaybox:\u202eforged\u0085", 2, "/no/such \\u001b[31mplaybox:\\u202eforged")]
+    [InlineData(
+        "--content /no/such\n\u001b[31mplaybox:\u202eforged\u0085", 2, "/no/such\\n\\u001b[31mplaybox:\\u202eforged\\u0085")]
     [InlineData("tools --colour", 2, "--colour")]
     [InlineData("tools --do nothing", 2, "--do")]
     [InlineData("tools job.json --do index", 2, "only one")]

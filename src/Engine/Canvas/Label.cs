@@ -20,8 +20,11 @@ public sealed partial class Label : Visual
 {
     private const float ShrinkStep = 0.93f;
 
-    /// <summary>Steps of <see cref="ShrinkStep"/> down to about 0.3 of the font size, the smallest that is still read.</summary>
-    private const int MostShrinkSteps = 17;
+    /// <summary>
+    /// Steps of <see cref="ShrinkStep"/> down to 0.6 of the font size, the smallest that a parent still reads at a glance.
+    /// A text that does not fit even then is cut.
+    /// </summary>
+    private const int MostShrinkSteps = 7;
 
     /// <summary>
     /// Steps of <see cref="ShrinkStep"/> down to about 0.3 of a paragraph's width: lines broken where they would overflow
@@ -44,7 +47,10 @@ public sealed partial class Label : Visual
     /// <summary>Breaks lines that are too long. Line breaks in the text always count.</summary>
     public bool Wraps { get; set => SetVisible(ref field, value); }
 
-    /// <summary>Makes the letters smaller until the text fits the rectangle.</summary>
+    /// <summary>
+    /// Makes the letters smaller until the text fits the rectangle, and no smaller than a text is read; what does not fit
+    /// then is left out, the last line ending in an ellipsis, and a word longer than a line is broken.
+    /// </summary>
     public bool ShrinksToFit { get; set => SetVisible(ref field, value); } = true;
 
     /// <summary>Draws a space after a colon and before an opening bracket where the text has none.</summary>
@@ -70,6 +76,12 @@ public sealed partial class Label : Visual
 
     /// <summary>The size at which the letters are really drawn.</summary>
     public float ShownFontSize => Layout.FontSize;
+
+    /// <summary>Whether some of the text is left out, as it does not fit even at the smallest size.</summary>
+    public bool IsCut => Layout.IsOver;
+
+    /// <summary>The lines as they are drawn.</summary>
+    internal IReadOnlyList<string> ShownLines => Layout.Lines;
 
     private float Across => (int)Alignment % 3 / 2f;
 
@@ -120,17 +132,23 @@ public sealed partial class Label : Visual
 
         // Half a unit of grace, so that a rectangle sized to the measured text holds it.
         var limit = new Vector2(room.X > 0 ? room.X + 0.5f : float.MaxValue, room.Y > 0 ? room.Y + 0.5f : float.MaxValue);
-        // Counted in steps, so that the loop ends whatever number the font size is.
+        var (width, fit) = (Wraps ? limit.X : float.MaxValue, ShrinksToFit ? TextFit.Trial : TextFit.Whole);
+        // Counted in steps, so that the loop ends whatever number the font size is. A trial lays out no more of the text
+        // than fits, so that a text of any length costs no more than a screenful of letters.
         for (var (step, size) = (0, FontSize); ; (step, size) = (step + 1, size * ShrinkStep))
         {
-            var layout = new TextLayout(text, size, Wraps ? limit.X : float.MaxValue, LineSpacing, Across);
-            var fits = layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord;
-            if (fits || !ShrinksToFit || step == MostShrinkSteps)
+            var layout = new TextLayout(text, size, width, LineSpacing, Across, fit, limit);
+            var fits = layout.Size.X <= limit.X && layout.Size.Y <= limit.Y && !layout.SplitsAWord && !layout.IsOver;
+            if (fits || !ShrinksToFit)
             {
                 return Wraps && Alignment == TextAlignment.MiddleCentre ? WithEvenLines(layout, text) : layout;
             }
 
             layout.Dispose();
+            if (step == MostShrinkSteps)
+            {
+                return new TextLayout(text, size, width, LineSpacing, Across, TextFit.Cut, limit);
+            }
         }
     }
 

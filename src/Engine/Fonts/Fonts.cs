@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
@@ -9,11 +11,38 @@ public static class Fonts
 {
     private const float ReferenceSize = 100;
 
+    /// <summary>
+    /// Letters whose faces are remembered, found and missing alike. Past that a letter is sought again in the faces already
+    /// known, which is quick; only asking the system is slow.
+    /// </summary>
+    private const int MostRemembered = 1 << 16;
+
+    /// <summary>
+    /// How many letters that no known face has the system is asked about in each <see cref="LookupWindow"/>. Each question
+    /// takes a quarter of a millisecond or more, so a text of thousands of letters that no font has would otherwise hold
+    /// a frame up for seconds. A letter beyond the bound is drawn as missing, and is asked about when it is next laid out.
+    /// </summary>
+    internal const int MostSystemLookups = 8;
+
     private static readonly string[] RoundedFamilies =
         ["Quicksand", "Arial Rounded MT Bold", "SF Pro Rounded", "Varela Round", "Nunito", "Segoe UI", "DejaVu Sans"];
 
     private static readonly ConcurrentDictionary<Rune, Glyph> Glyphs = new();
-    private static readonly List<SKTypeface> Faces = [];
+
+    /// <summary>Each face once, with a font at the reference size to measure in.</summary>
+    private static readonly List<(SKTypeface Face, SKFont Font)> Faces = [];
+
+    private static long _windowStart;
+    private static int _lookupsInWindow;
+
+    /// <summary>How often a letter was sought in the faces, as it was not remembered; for tests.</summary>
+    internal static int LettersSought { get; private set; }
+
+    /// <summary>How often the system has been asked for a face that has a letter; for tests.</summary>
+    internal static int SystemLookups { get; private set; }
+
+    /// <summary>The time in which the system is asked about no more than a few letters.</summary>
+    internal static TimeSpan LookupWindow { get; } = TimeSpan.FromMilliseconds(100);
 
     /// <summary>The sum of the letters' advances in the faces that draw them.</summary>
     public static float Measure(ReadOnlySpan<char> text, float fontSize)
@@ -30,7 +59,7 @@ public static class Fonts
     /// <summary>Finds the fonts ahead of their first use.</summary>
     internal static void Prepare() => GlyphOf(new Rune('a'));
 
-    internal static Glyph GlyphOf(Rune letter) => Glyphs.GetOrAdd(letter, Find);
+    internal static Glyph GlyphOf(Rune letter) => Glyphs.TryGetValue(letter, out var glyph) ? glyph : Find(letter);
 
     internal static SKFont FontOf(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Embolden = !face.IsBold };
@@ -39,24 +68,74 @@ public static class Fonts
     {
         lock (Faces)
         {
-            var system = SKFontManager.Default;
+            if (Glyphs.TryGetValue(letter, out var known))
+            {
+                return known;
+            }
+
+            LettersSought++;
+
             if (Faces.Count == 0)
             {
-                Faces.Add(RoundedFamilies.Select(BoldFaceOf).FirstOrDefault(found => found is not null) ?? SKTypeface.Default);
+                AddFace(RoundedFamilies.Select(BoldFaceOf).FirstOrDefault(found => found is not null) ?? SKTypeface.Default);
             }
 
-            var glyph = Faces.Select(face => GlyphIn(face, letter)).FirstOrDefault(found => found.Id != 0);
-            if (glyph.Id == 0 && !Rune.IsControl(letter)
-                && system.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter.Value) is { } other)
+            var (glyph, isSettled) = (Faces.Select(face => GlyphIn(face, letter)).FirstOrDefault(found => found.Id != 0), true);
+            if (glyph.Id == 0 && MaySomeFaceHave(letter))
             {
-                Faces.Add(other);
-                glyph = GlyphIn(other, letter);
+                isSettled = MaySystemBeAsked();
+                var system = SKFontManager.Default;
+                if (isSettled && system.MatchCharacter(null, SKFontStyle.Bold, ["zh-CN"], letter.Value) is { } other)
+                {
+                    glyph = GlyphIn(FaceLike(other), letter);
+                }
             }
 
-            return glyph.Id != 0 ? glyph
+            glyph = glyph.Id != 0 ? glyph
                 : Rune.IsControl(letter) ? GlyphIn(Faces[0], new Rune(' ')) with { Advance = 0 }
                 : GlyphIn(Faces[0], letter);
+            if (isSettled && Glyphs.Count < MostRemembered)
+            {
+                Glyphs[letter] = glyph;
+            }
+
+            return glyph;
         }
+    }
+
+    /// <summary>No font draws a control character or a code point that Unicode has not given out.</summary>
+    private static bool MaySomeFaceHave(Rune letter) =>
+        !Rune.IsControl(letter) && Rune.GetUnicodeCategory(letter) != UnicodeCategory.OtherNotAssigned;
+
+    private static bool MaySystemBeAsked()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(_windowStart, now) >= LookupWindow)
+        {
+            (_windowStart, _lookupsInWindow) = (now, 0);
+        }
+
+        if (_lookupsInWindow == MostSystemLookups)
+        {
+            return false;
+        }
+
+        (_lookupsInWindow, SystemLookups) = (_lookupsInWindow + 1, SystemLookups + 1);
+        return true;
+    }
+
+    /// <summary>A face already known by its family and style, so that the list cannot grow with the letters sought.</summary>
+    private static (SKTypeface Face, SKFont Font) FaceLike(SKTypeface face)
+    {
+        var known = Faces.FindIndex(each => each.Face.FamilyName == face.FamilyName
+            && each.Face.FontStyle.Weight == face.FontStyle.Weight && each.Face.FontStyle.Slant == face.FontStyle.Slant);
+        return known >= 0 ? Faces[known] : AddFace(face);
+    }
+
+    private static (SKTypeface Face, SKFont Font) AddFace(SKTypeface face)
+    {
+        Faces.Add((face, FontOf(face, ReferenceSize)));
+        return Faces[^1];
     }
 
     /// <summary>Asked for a family that it lacks, a system may offer another; that is not a match.</summary>
@@ -65,11 +144,10 @@ public static class Fonts
             ? face
             : null;
 
-    private static Glyph GlyphIn(SKTypeface face, Rune letter)
+    private static Glyph GlyphIn((SKTypeface Face, SKFont Font) face, Rune letter)
     {
-        using var font = FontOf(face, ReferenceSize);
-        var id = font.GetGlyph(letter.Value);
-        return new Glyph(face, id, font.MeasureText([id]) / ReferenceSize);
+        var id = face.Font.GetGlyph(letter.Value);
+        return new Glyph(face.Face, id, face.Font.MeasureText([id]) / ReferenceSize);
     }
 
     /// <summary>The advance is for a font size of 1.</summary>

@@ -11,9 +11,11 @@ public static class ScreenFlaws
     /// <summary>Allows for rounding, in canvas units.</summary>
     private const float Grace = 1;
 
-    public static IEnumerable<string> Of(TestApp app) => [.. OfTexts(app), .. OfButtons(app)];
+    /// <param name="outsideTexts">Labels that show what a server chose, which may be cut; the app's own words never are.</param>
+    public static IEnumerable<string> Of(TestApp app, params Label[] outsideTexts) =>
+        [.. OfTexts(app, outsideTexts), .. OfButtons(app)];
 
-    private static IEnumerable<string> OfTexts(TestApp app)
+    private static IEnumerable<string> OfTexts(TestApp app, Label[] outsideTexts)
     {
         foreach (var label in app.FindAll<Label>().Where(label => label.Text.Length > 0))
         {
@@ -29,6 +31,10 @@ public static class ScreenFlaws
             else if (label.ShownFontSize < label.FontSize * SmallestShrink)
             {
                 yield return $"{label.Object.Path} has shrunk \"{label.Text}\" to size {label.ShownFontSize:F0}";
+            }
+            else if (label.IsCut && !outsideTexts.Contains(label))
+            {
+                yield return $"{label.Object.Path} is cut short: \"{label.Text}\"";
             }
         }
     }

@@ -74,11 +74,12 @@ public sealed partial class TestApp
     public Color ScreenColourAt(Vector2 point) => Host.ColorAt(point);
 
     /// <summary>Leaves a picture of the screen as out/screens/NAME-DEVICE-LANGUAGE.png, and fails on its flaws.</summary>
-    public TestApp Snapshot(string name)
+    /// <param name="outsideTexts">Labels that show what a server chose, which may be cut.</param>
+    public TestApp Snapshot(string name, params Label[] outsideTexts)
     {
         var look = $"{(Device.isLandscape ? "tablet" : "phone")}-{(Language.main.IsChinese() ? "cn" : "en")}";
         Host.SavePicture(Repo.ScreenPicture($"{name}-{look}"));
-        var flaws = ScreenFlaws.Of(this).ToList();
+        var flaws = ScreenFlaws.Of(this, outsideTexts).ToList();
         Assert.True(flaws.Count == 0, $"{name}-{look}:\n{string.Join('\n', flaws)}");
         return this;
     }

@@ -29,7 +29,7 @@ public class TestAppTests
 
         var flaws = string.Join('\n', ScreenFlaws.Of(app.Step()));
 
-        string[] expected = ["Over is only 100 x 100", "Under lies under", "Lost reaches off", "Words has shrunk"];
+        string[] expected = ["Over is only 100 x 100", "Under lies under", "Lost reaches off", "Words is cut short"];
         Assert.All(expected, flaw => Assert.Contains(flaw, flaws));
     }
 

@@ -53,6 +53,32 @@ public sealed class PromotionBannerTests : IDisposable
     }
 
     [Theory]
+    [EveryLook]
+    public void A_servers_titles_and_details_stay_inside_the_banner_and_clear_of_its_close_button(Look look)
+    {
+        using var app = Start(new(look));
+        const int Wide = 640, Narrow = 200, High = 200;
+        var farm = string.Concat(Enumerable.Repeat("Farm ", 100));
+        (string Name, string Text, int Width)[] cases =
+            [.. OutsideTexts.All.Select(text => (text.Key, text.Value, Wide)), ("a picture too narrow for words", farm, Narrow)];
+        var banner = Show(List([.. cases.Select((each, i) =>
+            Entry($"App {i} {each.Text}", each.Text, pic: Picture("HomeBgH", each.Width, High)))]));
+
+        foreach (var (name, text, width) in cases)
+        {
+            app.WaitUntil(() => banner.textDetail.Text == text && banner.imageBg.Texture?.Width == width && banner.visible);
+            if (name == "all at once")
+            {
+                app.Snapshot("promotion-banner-outside-text", banner.textTitle, banner.textDetail);
+            }
+
+            OutsideTexts.AssertShownInside(
+                app, name, banner.Object, [banner.textTitle, banner.textDetail], banner.btnClose.Object, banner.imageIcon.Object);
+            app.Host.Step(300, seconds: 0.1f);
+        }
+    }
+
+    [Theory]
     [InlineData(Fails)]
     [InlineData(HangsUp)]
     [InlineData("<html>")]
@@ -86,12 +112,13 @@ public sealed class PromotionBannerTests : IDisposable
         return UI.Instantiate(UI.FindTemplate<UIAdBanner>(UIAdBanner.PREFAB_UIAdBanner)!, DataApp.main.mainCanvas.Object);
     }
 
-    private JsonObject Entry(string title, string? detail = null, string package = "com.example.other", string? url = null) =>
+    private JsonObject Entry(
+        string title, string? detail = null, string package = "com.example.other", string? url = null, string? pic = null) =>
         new()
         {
             ["title"] = title,
             ["detail"] = detail,
-            ["pic"] = Picture("HomeBgH", 640, 110),
+            ["pic"] = pic ?? Picture("HomeBgH", 640, 110),
             ["icon"] = Picture("AppIcon", 256, 256),
             ["PACKAGE"] = new JsonObject { ["ios"] = package },
             ["APPID"] = new JsonObject(),
@@ -103,6 +130,6 @@ public sealed class PromotionBannerTests : IDisposable
     {
         var whole = TextureCache.main.LoadByKey(key)!;
         var part = whole.Crop(new Rect(0, 0, whole.Width, whole.Width * height / width));
-        return server.Serve($"/{key}.png", TextureUtil.ConvertSize(part, width, height).EncodePng());
+        return server.Serve($"/{key}-{width}x{height}.png", TextureUtil.ConvertSize(part, width, height).EncodePng());
     }
 }

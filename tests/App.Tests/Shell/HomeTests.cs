@@ -135,6 +135,29 @@ public class HomeTests
         Assert.Equal(isOffered, app.Settle().Shows<UIViewAlert>());
     }
 
+    /// <summary>The store's note goes into the alert as it came.</summary>
+    [Theory]
+    [EveryLook]
+    public void A_servers_update_note_is_read_inside_the_alert_and_clear_of_its_mascot_and_button(Look look)
+    {
+        using var app = TestApp.AtHome(new(look));
+        foreach (var (name, note) in OutsideTexts.All)
+        {
+            AppVersion.main.appVersionBase = new() { appNeedUpdate = true, strUpdateNote = note };
+            app.Find<UIHomeBase>().CheckAppVersion();
+            var alert = app.WaitUntil(app.Shows<UIViewAlert>).Settle().Find<UIViewAlert>();
+            if (name == "all at once")
+            {
+                app.Snapshot("update-alert-outside-text", alert.textMsg.title);
+            }
+
+            OutsideTexts.AssertShownInside(
+                app, name, alert.objContent, [alert.textMsg.title], alert.btnYes.Object, alert.objContent.Child("Mascot")!);
+            ViewAlertManager.main.Hide();
+            app.Settle();
+        }
+    }
+
     [Fact]
     public void A_store_with_an_exit_dialog_of_its_own_gets_the_back_key()
     {

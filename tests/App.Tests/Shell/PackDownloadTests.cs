@@ -109,6 +109,64 @@ public sealed class PackDownloadTests : IDisposable
         app.AssertKeptSecret(Secret);
     }
 
+    /// <summary>The installed pack states its version in a file of its own, which came from the server.</summary>
+    [Theory]
+    [EveryLook]
+    public void A_servers_versions_are_read_inside_the_panel(Look look)
+    {
+        using var app = Start(look);
+        foreach (var (name, version) in OutsideTexts.All)
+        {
+            FileUtil.WriteStringToFile(VersionFile, new JsonObject { ["version"] = version }.ToJsonString());
+            CloudRes.main.resVersionWeb = version;
+            AppSceneBase.main.SetRootViewController(CloudResViewController.main);
+            var screen = app.Settle().Find<UICloudResController>();
+            if (name == "all at once")
+            {
+                app.Snapshot("download-outside-text", screen.textVersionLocal.title, screen.textVersionWeb.title);
+            }
+
+            OutsideTexts.AssertShownInside(
+                app, name, app.Find("Board"), [screen.textVersionLocal.title, screen.textVersionWeb.title]);
+            Assert.All([screen.textVersionLocal, screen.textVersionWeb], line => Assert.EndsWith(version, line.text));
+        }
+    }
+
+    /// <summary>A flag that an earlier build or a hand left stored, in a build that downloads no pack.</summary>
+    [Theory]
+    [InlineData("desktop", true)]
+    [InlineData("gp", false)]
+    public void A_leftover_flag_where_packs_are_off_is_not_honoured(string channel, bool hasAddress)
+    {
+        using var app = TestApp.AtHome(new()
+        {
+            Channel = channel,
+            Config = { ["CloudRes"] = new JsonObject { ["url"] = hasAddress ? server.Address + PackPath : "" } },
+            Stored = { [DataCloudRes.Key_Need_Update_CloudRes] = 1 },
+        });
+
+        Assert.False(CloudRes.main.isNeedShow);
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
+    public void The_back_key_leads_home_from_the_download_screen_and_the_pack_stays_due_until_it_is_installed()
+    {
+        using var app = Start();
+        app.WaitUntil(() => app.Shows("BtnAgain"));
+
+        app.PressBack();
+        Assert.True(app.Shows<UIHomeMerge>());
+        Assert.True(CloudRes.main.isNeedShow);
+
+        server.Serve(PackPath, new LoopbackAnswer(RealPack.Value));
+        app.Restart().WaitUntil(() => app.Find<UICloudResController>() is { isStartZip: true });
+        app.WaitUntil(() => !app.Find<UICloudResController>().isStartZip, seconds: 5).PressBack();
+        Assert.True(app.Shows<UIHomeMerge>());
+        Assert.False(CloudRes.main.isNeedShow);
+        Assert.True(app.Restart().Shows<UIHomeMerge>());
+    }
+
     [Theory]
     [InlineData(1024 * 1024, 1024 * 1024 + 1023, "45% 1024.00KB/s 1024.0K")]
     [InlineData(1025 * 1024, 12_897_485, "45% 1.00MB/s 12.3M")]

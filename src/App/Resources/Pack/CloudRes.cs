@@ -30,10 +30,13 @@ public sealed class CloudRes
 
     public string rootPathGameRes => ResManager.dirGameRes;
 
-    /// <summary>Stored: a pack is to be downloaded and unpacked before the main screen.</summary>
+    /// <summary>
+    /// Stored: a pack is to be downloaded and unpacked before the main screen. A build that downloads no pack has none due,
+    /// whatever an earlier build or a hand left stored.
+    /// </summary>
     public bool isNeedShow
     {
-        get => Common.GetBool(DataCloudRes.Key_Need_Update_CloudRes, false);
+        get => enable && Common.GetBool(DataCloudRes.Key_Need_Update_CloudRes, false);
         set => Common.SetBool(DataCloudRes.Key_Need_Update_CloudRes, value);
     }
 

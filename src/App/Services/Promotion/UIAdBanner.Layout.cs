@@ -8,6 +8,9 @@ public sealed partial class UIAdBanner
     /// <summary>Between the banner's middle line and each of the two texts.</summary>
     private const float TextGap = 2;
 
+    /// <summary>The texts' width where a narrow picture leaves them none: a width of 0 would set them no limit at all.</summary>
+    private const float NoRoom = 1;
+
     private const float IconShareOfHeight = 0.8f;
     private const float MarkShareOfHeight = 1f / 3;
 
@@ -73,7 +76,7 @@ public sealed partial class UIAdBanner
         foreach (var (text, side) in new[] { (textTitle.Transform, 1), (textDetail.Transform, -1) })
         {
             text.AnchoredPosition = new(textLeft, side * (height / 2 + TextGap));
-            text.Size = text.Size with { X = middle + reach - markWidth - textLeft };
+            text.Size = text.Size with { X = MathF.Max(middle + reach - markWidth - textLeft, NoRoom) };
         }
     }
 }

@@ -6,9 +6,10 @@ public sealed class CloudResViewController()
 
 /// <summary>
 /// Downloads the resource pack, unpacks it and hands over to the main screen. After a failure the old pack is still whole
-/// and the new one still due, and the retry button starts again.
+/// and the new one still due, and the retry button starts again. The back key leads home at any time; a pack that is not
+/// yet installed is then still due at the next start.
 /// </summary>
-public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, IZipLibDelegate
+public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, IZipLibDelegate, IBackKeyHandler
 {
     private const float HandOverDelay = 0.1f;
 
@@ -24,6 +25,8 @@ public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, I
 
     /// <summary>True while the archive is being unpacked.</summary>
     public bool isStartZip;
+
+    private bool isInstalled;
 
     public void StartDownloadKavro()
     {
@@ -76,6 +79,19 @@ public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, I
         AppSceneBase.main.SetRootViewController(MainViewController.main);
     }
 
+    /// <summary>A child is never held here: a server that cannot be reached would keep the games away for good.</summary>
+    public void OnBackKey()
+    {
+        if (isInstalled)
+        {
+            GotoMain();
+        }
+        else
+        {
+            AppSceneBase.main.SetRootViewController(MainViewController.main);
+        }
+    }
+
     protected override void OnCreate()
     {
         var pack = CloudRes.main;
@@ -112,7 +128,7 @@ public sealed class UICloudResController : UIView, IFileDownloadKavroDelegate, I
     {
         Log.Verbose($"CloudRes unpacked {zip.GetPercent()}%");
         isStartZip = false;
-        var isInstalled = zip.Error is null && PackInstaller.Commit();
+        isInstalled = zip.Error is null && PackInstaller.Commit();
         PackInstaller.Discard(filePathZip);
         if (isInstalled)
         {
