@@ -14,7 +14,9 @@ internal static class CycleFigures
 {
     private const int Cycles = 10;
 
-    /// <summary>By its end the collector has committed the room that the cycles' garbage needs; growth counts from there.</summary>
+    /// <summary>
+    /// By its end the collector has committed the room that the cycles' garbage needs; growth counts from there.
+    /// </summary>
     private const int SettledCycle = 2;
 
     private const int Taps = 3;

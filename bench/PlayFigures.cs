@@ -20,7 +20,8 @@ internal static class PlayFigures
             return;
         }
 
-        var start = new ProcessStartInfo(Path.Combine(Repo.Root, "bench", "long-play"), ["--minutes", $"{Minutes}", "--screen", display.PixelsFile])
+        var start = new ProcessStartInfo(
+            Path.Combine(Repo.Root, "bench", "long-play"), ["--minutes", $"{Minutes}", "--screen", display.PixelsFile])
         {
             RedirectStandardOutput = true,
         };

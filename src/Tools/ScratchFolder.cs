@@ -53,8 +53,8 @@ internal sealed class ScratchFolder : IDisposable
 
     /// <summary>
     /// Whether no run holds the folder's lock, nor the lock that a run takes on its settings, which is all that a folder
-    /// made by an earlier build has, and the folder is not one being made. A link, or a folder whose lock cannot even be tried, such as another user's, is never
-    /// taken for one.
+    /// made by an earlier build has, and the folder is not one being made. A link, or a folder whose lock cannot even be
+    /// tried, such as another user's, is never taken for one.
     /// </summary>
     private static bool IsLeftOver(string folder)
     {

@@ -152,7 +152,8 @@ public sealed class LoopbackServer : IDisposable
         }
 
         await stream.WriteAsync(Encoding.UTF8.GetBytes(
-            $"HTTP/1.1 {status} {answer.Reason ?? ((HttpStatusCode)status).ToString()}\r\n{headers}Content-Length: {body.Length}\r\n\r\n"));
+            $"HTTP/1.1 {status} {answer.Reason ?? ((HttpStatusCode)status).ToString()}\r\n"
+            + $"{headers}Content-Length: {body.Length}\r\n\r\n"));
         if (request.Method == "HEAD")
         {
             return;

@@ -7,7 +7,8 @@ public sealed class DesktopMachineTests
     public void An_address_that_is_not_opened_is_named_in_the_log_without_its_secret()
     {
         using var data = new TempFolder();
-        using var host = new HeadlessHost(new RunOptions { ContentFolder = Repo.Content, DataFolder = data.Path, Verbose = true });
+        using var host =
+            new HeadlessHost(new RunOptions { ContentFolder = Repo.Content, DataFolder = data.Path, Verbose = true });
 
         new DesktopMachine(null!, null!).OpenUrl("file:///home/kim/pack.zip;sid=sig-planted");
 

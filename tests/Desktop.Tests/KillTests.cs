@@ -153,7 +153,8 @@ public sealed class KillTests(ITestOutputHelper output)
 
         int CountOf(string text) => program.Errors.Count(line => line.Contains(text));
 
-        void WaitUntilKilledOr(string what, Func<bool> condition) => program.WaitUntil(what, () => killer.IsPulled || condition());
+        void WaitUntilKilledOr(string what, Func<bool> condition) =>
+            program.WaitUntil(what, () => killer.IsPulled || condition());
 
         void Kill(object sender, FileSystemEventArgs change) => killer.Pull();
     }

@@ -136,7 +136,8 @@ public sealed class ProgramTests : IDisposable
         program.WaitUntil("the start's checks", () => program.Errors.Contains("IPInfo  OnHttpRequestFinished")
             && program.Errors.Contains("Appversion ParseFinished callbackFinished")
             && program.Errors.Any(line => line.StartsWith("CloudRes Config.main.urlVersionCloudRes")));
-        program.WaitUntil("a picture", () => display.Capture(display.WaitForWindow(program)).Any(pixel => pixel != SKColors.Black));
+        program.WaitUntil(
+            "a picture", () => display.Capture(display.WaitForWindow(program)).Any(pixel => pixel != SKColors.Black));
 
         // The tracer ends with the program, and has then written all.
         using (var end = new ChildProcess("kill", ["-TERM", File.ReadLines(trace).First().Split(' ')[0]]))

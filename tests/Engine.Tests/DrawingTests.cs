@@ -295,7 +295,8 @@ public sealed class DrawingTests
         texture.Texels.Fill(new Texel(255, 0, 0));
         texture.Apply();
         var sprite = kind == "plain" ? null : new Sprite(texture, new Vector4(kind == "sliced" ? 3 : 0));
-        var picture = new SceneObject("Picture", stage.Canvas).Add<Image>(image => (image.Sprite, image.IsSliced) = (sprite, true));
+        var picture =
+            new SceneObject("Picture", stage.Canvas).Add<Image>(image => (image.Sprite, image.IsSliced) = (sprite, true));
         (picture.Transform.Size, picture.Transform.AnchoredPosition) = (new(50 + width, 30), new(x, 0));
         stage.Camera.Background = Color.Blue;
 

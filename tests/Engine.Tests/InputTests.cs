@@ -30,7 +30,8 @@ public sealed class InputTests
     public void A_touch_passes_through_an_element_that_lets_it_and_through_everything_on_that()
     {
         using var stage = new Stage();
-        var (behind, cover) = (stage.AddPanel(Color.White, default, new(40, 40)), stage.AddPanel(Color.Black, default, new(200, 100)));
+        var (behind, cover) =
+            (stage.AddPanel(Color.White, default, new(40, 40)), stage.AddPanel(Color.Black, default, new(200, 100)));
         var front = stage.AddPanel(Color.Red, default, new(20, 20), cover);
         foreach (var (panel, name) in new[] { (behind, "Behind"), (cover, "Cover"), (front, "Front") })
         {

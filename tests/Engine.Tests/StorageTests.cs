@@ -35,7 +35,9 @@ public sealed class StorageTests : IDisposable
             (Settings.GetInt("gold"), Settings.GetFloat("bounce"), Settings.GetString("name"), Settings.GetInt("name", 7)));
     }
 
-    /// <summary>Whatever the file holds in place of an object is kept as it was, before the first save writes the defaults.</summary>
+    /// <summary>
+    /// Whatever the file holds in place of an object is kept as it was, before the first save writes the defaults.
+    /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData("""{ "gold": 1""")]
@@ -334,7 +336,8 @@ public sealed class StorageTests : IDisposable
         wrongMembers = wrongMembers.Replace("[Deep]", deep).Replace("[Long]", new string('k', 1_000_000)).Replace("[Many]", many);
         named = [.. named.Select(key =>
             key.Replace("[Cut]", new string('k', Outside.NameLength - key.IndexOf('[')) + "…"))];
-        _data.Write("settings.json", $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
+        _data.Write("settings.json",
+            $$"""{ "gold": 12, "bounce": 1e39, "huge": -1e400, "name": "小明", {{wrongMembers[1..^1]}} }""");
 
         using var stage = Start(_data.Path);
 

@@ -287,6 +287,8 @@ internal sealed class StillPictures : IDisposable
 
     private record struct Entry(SKImage? Pixels, int Frames, bool IsInThisFrame);
 
-    /// <summary>A picture copied pixel for pixel with a paint of that colour, or without one the clearing of the canvas.</summary>
+    /// <summary>
+    /// A picture copied pixel for pixel with a paint of that colour, or without one the clearing of the canvas.
+    /// </summary>
     private readonly record struct Layer(SKImage? Image, SKPointI Corner, SKColor Paint, SKColorFilter? Tint);
 }

@@ -31,7 +31,9 @@ public abstract class Component
     /// <summary>Cancelled when the component is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new(true) : (_lifetime ??= new()).Token;
 
-    /// <summary>Whether <see cref="OnStart"/> has run. An active component that has not yet is started within this frame.</summary>
+    /// <summary>
+    /// Whether <see cref="OnStart"/> has run. An active component that has not yet is started within this frame.
+    /// </summary>
     public bool HasStarted => IsStarted;
 
     internal bool IsCreated { get; set; }

@@ -40,7 +40,9 @@ public sealed class UICopyRightHuawei : Certificate
         OnUIDidFinish();
     }
 
-    /// <summary>Blank where the configuration has none: the sheet is filled in by hand then, and a "0" would be taken for one.</summary>
+    /// <summary>
+    /// Blank where the configuration has none: the sheet is filled in by hand then, and a "0" would be taken for one.
+    /// </summary>
     private static string OwnId() =>
         Config.main.GetAppIdOfStore(Source.HUAWEI) is var id && id != Config.NoId ? id : "";
 

@@ -113,7 +113,8 @@ public sealed class BridgeTests
         Assert.Equal(["Good x"], heard);
         var warnings = app.Warnings.ToList();
         Assert.Equal(3, warnings.Count);
-        Assert.All(["AppScene.AddServices", "Ear.Hidden", "Ear.Nothing"], name => Assert.Single(warnings, line => line.Contains(name)));
+        Assert.All(
+            ["AppScene.AddServices", "Ear.Hidden", "Ear.Nothing"], name => Assert.Single(warnings, line => line.Contains(name)));
     }
 
     [Theory]

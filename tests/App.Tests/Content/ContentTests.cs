@@ -69,7 +69,8 @@ public class ContentTests
         AskFor(KeysInCode.All!);
         AskFor(KeyKind.Text, composedTexts);
         AskFor(KeyKind.Picture, Props);
-        AskFor(KeyKind.Picture, [.. stores.Select(store => $"icon_{store}"), .. SharePlatforms.Select(source => $"share_icon_{source}")]);
+        AskFor(KeyKind.Picture,
+            [.. stores.Select(store => $"icon_{store}"), .. SharePlatforms.Select(source => $"share_icon_{source}")]);
 
         Assert.All(KeysInCode.SoundPaths, path => Assert.NotNull(AudioCache.main.Load(path)));
         Assert.All(Enum.GetValues<KeyKind>(), kind => Assert.Contains(KeysInCode.All, named => named.Kind == kind));

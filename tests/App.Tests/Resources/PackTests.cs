@@ -96,7 +96,9 @@ public sealed class PackTests : IDisposable
         Assert.Single(Directory.GetFiles($"{app.DataFolder}/cache", "*", SearchOption.AllDirectories));
     }
 
-    /// <param name="folders">What an install that was killed left: the pack folder and those beside it, with their versions.</param>
+    /// <param name="folders">
+    /// What an install that was killed left: the pack folder and those beside it, with their versions.
+    /// </param>
     [Theory]
     [InlineData("old after the first move", ".old=old", "old")]
     [InlineData("new after the second move", "=new .old=old", "new")]

@@ -20,7 +20,8 @@ public sealed class ChannelStartTests
     [InlineData("gp", false, true, "splash admob")]
     [InlineData("gp_aab", false, true, "splash admob")]
     [InlineData("gp_aab_noad", false, true, "splash admob")]
-    public void Each_channel_starts_with_its_own_consent_review_and_ad(string channel, bool asksConsent, bool passesReview, string ad)
+    public void Each_channel_starts_with_its_own_consent_review_and_ad(
+        string channel, bool asksConsent, bool passesReview, string ad)
     {
         using var app = TestApp.Boot(OnAndroid(channel) with { Consented = false }).Wait(StartSeconds);
         Assert.Equal(asksConsent, !app.Shows<UIHomeBase>());
@@ -65,14 +66,18 @@ public sealed class ChannelStartTests
         var setup = OnAndroid("huawei").WithHosts(server, Host.HuaweiApi) with
         {
             Verbose = true,
-            Adjust = run => run with { BeforeFirstScene = run.BeforeFirstScene + (() => WebClient.main.Patience = ShortPatience) },
+            Adjust = run => run with
+            {
+                BeforeFirstScene = run.BeforeFirstScene + (() => WebClient.main.Patience = ShortPatience),
+            },
         };
         using var app = TestApp.Boot(setup);
 
         app.WaitUntil(app.Shows<UIHomeBase>);
 
         Assert.Equal(2, server.Requests.Count);
-        Assert.Equal(2, app.Lines.Count(line => line.Text.StartsWith("No answer from") && line.Text.EndsWith("CanceledException")));
+        Assert.Equal(
+            2, app.Lines.Count(line => line.Text.StartsWith("No answer from") && line.Text.EndsWith("CanceledException")));
         Assert.False(AppVersion.appCheckHasFinished);
     }
 

@@ -159,7 +159,8 @@ public sealed class LoggedAddressTests : IDisposable
             },
         };
         setup = Enum.GetValues<Host>().Aggregate(setup, (sofar, host) => sofar.WithSetting(host, origin));
-        setup = PlantedTexts().Aggregate(setup, (sofar, file) => sofar.WithFile(file, $"{File.ReadAllText($"{Repo.Content}/{file}")}\nPLANTED,password={Token},token={Token}\n"));
+        setup = PlantedTexts().Aggregate(setup, (sofar, file) =>
+            sofar.WithFile(file, $"{File.ReadAllText($"{Repo.Content}/{file}")}\nPLANTED,password={Token},token={Token}\n"));
         return Enum.GetValues<Credential>()
             .Aggregate(setup, (sofar, credential) => sofar.WithSetting(credential, CredentialValue));
     }

@@ -165,8 +165,10 @@ public sealed class WebTests : IDisposable
         Assert.Equal(settings.Select(Endpoints.VariableOf), shipped.Select(pair => "PLAYBOX_" + pair.Key));
         Assert.All(shipped, pair => Assert.Equal("", (string?)pair.Value));
 
-        var accounts = JsonNode.Parse(File.ReadAllText($"{Repo.Content}/Resources/ConfigDataCommon/appstore/AppStoreAcount.json"));
-        var credentials = accounts!.AsObject().SelectMany(store => store.Value!.AsArray()).SelectMany(account => account!.AsObject());
+        var accounts =
+            JsonNode.Parse(File.ReadAllText($"{Repo.Content}/Resources/ConfigDataCommon/appstore/AppStoreAcount.json"));
+        var credentials =
+            accounts!.AsObject().SelectMany(store => store.Value!.AsArray()).SelectMany(account => account!.AsObject());
         Assert.All(credentials.Where(pair => pair.Key != "name"), pair => Assert.Equal("", (string?)pair.Value));
     }
 

@@ -109,7 +109,8 @@ public class CoverFlowTests
 
         Assert.Equal(Math.Tau / places, layout.Angle, 1e-9);
         AssertNear(0, 0, new(layout.Position(0, 0).X, layout.Position(0, 0).Z));
-        AssertNear(10 * MathF.Sin(MathF.Tau / places), 10 - 10 * MathF.Cos(MathF.Tau / places), new(layout.Position(1, 0).X, layout.Position(1, 0).Z));
+        AssertNear(10 * MathF.Sin(MathF.Tau / places), 10 - 10 * MathF.Cos(MathF.Tau / places),
+            new(layout.Position(1, 0).X, layout.Position(1, 0).Z));
     }
 
     [Theory]

@@ -41,7 +41,8 @@ internal sealed class ChildProcess : IDisposable
     /// As <see cref="Dotnet"/>, with every connection that it or its children try written to a file, which begins with the
     /// program's own start. <see cref="Terminate"/> then ends the tracer, not the program.
     /// </summary>
-    public static ChildProcess Traced(string traceFile, string assembly, VirtualDisplay? display, IEnumerable<string> arguments) =>
+    public static ChildProcess Traced(
+        string traceFile, string assembly, VirtualDisplay? display, IEnumerable<string> arguments) =>
         new("strace", ["-f", "-qq", "-e", "trace=execve,connect,sendto,sendmsg", "-o", traceFile,
             "dotnet", Path.Combine(AppContext.BaseDirectory, assembly), .. arguments], Isolated(display));
 

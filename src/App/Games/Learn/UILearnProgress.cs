@@ -24,7 +24,8 @@ public sealed class UILearnProgress : UIView, ISegmentDelegate, IBackKeyHandler
         LanguageManager.main.UpdateLanguagePlace();
         foreach (var place in GameLevelParse.main.listPlace)
         {
-            uiSegment.AddItem(new ItemInfo { id = place.id, title = LanguageManager.main.LanguageOfPlaceItem(place), pic = place.pic });
+            var title = LanguageManager.main.LanguageOfPlaceItem(place);
+            uiSegment.AddItem(new ItemInfo { id = place.id, title = title, pic = place.pic });
         }
 
         uiSegment.Select(indexSegment, false);

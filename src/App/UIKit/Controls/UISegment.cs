@@ -5,7 +5,10 @@ public interface ISegmentDelegate
     void SegmentDidClick(UISegment seg, SegmentItem item);
 }
 
-/// <summary>A row of tabs, each a picture and words, of which one is selected. It is centred while it fits, and scrolls when it does not.</summary>
+/// <summary>
+/// A row of tabs, each a picture and words, of which one is selected. It is centred while it fits, and scrolls when it
+/// does not.
+/// </summary>
 public class UISegment : UIView, ISegmentItemDelegate
 {
     public readonly List<SegmentItem> listItem = [];

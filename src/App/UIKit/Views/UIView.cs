@@ -165,7 +165,8 @@ public partial class UIView : Component
         // A view that starts in the same frame as the one around it is laid out with that one, before either is drawn:
         // a new tree is laid out once, and not once more for every view above each of its views.
         var around = Object.Parent.GetInParents<UIView>();
-        var startsWithAround = around is { IsActiveAndEnabled: true } && (!around.HasStarted || around._startFrame == Clock.Frame);
+        var startsWithAround = around is { IsActiveAndEnabled: true }
+            && (!around.HasStarted || around._startFrame == Clock.Frame);
         _startFrame = Clock.Frame;
         if (!startsWithAround)
         {

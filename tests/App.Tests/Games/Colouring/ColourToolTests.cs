@@ -31,7 +31,8 @@ public class ColourToolTests
 
         Assert.All(packs.segment.listItem, tab =>
         {
-            var (plate, heap) = (tab.imageSel.Object.Transform.WorldRect, tab.objIcon.GetAllInChildren<UIColorPackIcon>().Single());
+            var (plate, heap) =
+                (tab.imageSel.Object.Transform.WorldRect, tab.objIcon.GetAllInChildren<UIColorPackIcon>().Single());
             var shown = heap.swatches.Select(swatch => swatch.image.Color).ToList();
             Assert.Equal(3, shown.Distinct().Count());
             Assert.Subset(packs.listSort[tab.index].listColor.ToHashSet(), shown.ToHashSet());

@@ -55,7 +55,9 @@ public class PhotoTests
         Assert.True(Is(Red, saved.GetPixel(redX, redY)) && Is(Blue, saved.GetPixel(511 - redX, 511 - redY)));
     }
 
-    /// <summary>A face in a photo of 4 by 3 keeps its shape: the photo's middle square is kept, upright, and the sides go.</summary>
+    /// <summary>
+    /// A face in a photo of 4 by 3 keeps its shape: the photo's middle square is kept, upright, and the sides go.
+    /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
@@ -74,7 +76,8 @@ public class PhotoTests
         Pick(app, Turned(photo.EncodeJpeg(), orientation));
 
         using var saved = LoadTexture.LoadFromFile(SavedPath)!;
-        var disc = Enumerable.Range(0, 512 * 512).Where(i => saved.GetPixel(i % 512, i / 512) is var seen && seen.B > seen.R).ToList();
+        var disc = Enumerable.Range(0, 512 * 512)
+            .Where(i => saved.GetPixel(i % 512, i / 512) is var seen && seen.B > seen.R).ToList();
         var (columns, rows) = (disc.Select(i => i % 512).ToList(), disc.Select(i => i / 512).ToList());
         var expected = 512f * 2 * Radius / Height;
         Assert.Equal(expected, columns.Max() - columns.Min() + 1, tolerance: 8);

@@ -64,7 +64,8 @@ public class PropTests
     {
         using var app = Open();
         app.DropAt(0).Settle();
-        var (dropped, point) = (Dropped.Count, target == "Crate" ? OnScreen(Vector2.Zero) : HeadlessHost.MiddleOf(app.Find(target)));
+        var (dropped, point) =
+            (Dropped.Count, target == "Crate" ? OnScreen(Vector2.Zero) : HeadlessHost.MiddleOf(app.Find(target)));
         var popUp = app.Tap(opener).Find<UIViewPop>();
 
         app.Host.Tap(app.Find("BtnClose")).Wait(AnimateButton.ClickDelay + intoClose);
