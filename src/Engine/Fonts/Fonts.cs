@@ -30,7 +30,16 @@ public static class Fonts
     /// <summary>Finds the fonts ahead of their first use.</summary>
     internal static void Prepare() => GlyphOf(new Rune('a'));
 
-    internal static Glyph GlyphOf(Rune letter) => Glyphs.GetOrAdd(letter, Find);
+    internal static Glyph GlyphOf(Rune letter)
+    {
+        var glyph = Glyphs.GetOrAdd(letter, Find);
+        if (glyph.Id == 0)
+        {
+            MissingFonts.Note(letter);
+        }
+
+        return glyph;
+    }
 
     internal static SKFont FontOf(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Embolden = !face.IsBold };
