@@ -155,6 +155,7 @@ public class GalleryTests
         app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack").Tap("BtnGallery");
 
         Assert.Equal(["Chick", "Whale"], Shown(app).Order());
+
         Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
         Assert.Equal(theirs, File.ReadAllBytes(elsewhere["theirs.db"]));
         Assert.Equal([elsewhere["theirs.db"]], Directory.GetFiles(elsewhere.Path));
@@ -180,12 +181,19 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
-    /// <summary>Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave.</summary>
+    /// <summary>
+    /// Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave. Most are told
+    /// by their first and last bytes; one whose middle is damaged only by decoding it, which is done off the frame, so it
+    /// is listed until then.
+    /// </summary>
     [Theory]
     [InlineData("empty", true)]
     [InlineData("cut short", true)]
     [InlineData("text", true)]
     [InlineData("cut short", false)]
+    [InlineData("larger than a texture", true)]
+    [InlineData("damaged inside", true)]
+    [InlineData("damaged inside", false)]
     public void A_painting_that_is_no_picture_shows_no_card_and_keeps_its_row(string damage, bool hasRow)
     {
         using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
@@ -195,6 +203,8 @@ public class GalleryTests
         {
             "empty" => [],
             "cut short" => bytes[..(bytes.Length / 2)],
+            "larger than a texture" => [.. bytes[..16], 0, 1, 0, 0, .. bytes[20..]],
+            "damaged inside" => [.. bytes[..100], .. Enumerable.Repeat((byte)0x55, bytes.Length - 200), .. bytes[^100..]],
             _ => "not a picture"u8.ToArray(),
         });
         if (!hasRow)
@@ -202,10 +212,13 @@ public class GalleryTests
             DBColor.main.DeleteItem(new() { id = "Chick" });
         }
 
-        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        var isToldAtOnce = damage != "damaged inside";
+        Assert.Equal(isToldAtOnce ? ["Whale"] : ["Chick", "Whale"], DBColor.main.GetAllPaintings().Select(row => row.id).Order());
+        app.Tap("BtnGallery").WaitUntil(() => !DBColor.main.GetAllPaintings().Exists(row => row.id == "Chick"));
         Assert.Equal(["Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
 
-        Assert.Equal(hasRow ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        // One that looked whole when it was listed was adopted, as a painting that no longer decodes keeps its row.
+        Assert.Equal(hasRow || !isToldAtOnce ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
         Assert.Contains("Chick.png", Assert.Single(app.Warnings));
 
         app.Machine.Now += TimeSpan.FromSeconds(1);
