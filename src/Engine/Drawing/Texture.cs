@@ -11,6 +11,8 @@ public sealed class Texture : IDisposable
 {
     public const int MaxSide = 16384;
 
+    private const string Damaged = "damaged or cut short", NoPicture = "not a PNG or JPEG";
+
     private byte[]? _encoded;
     private Texel[]? _texels;
 
@@ -51,18 +53,29 @@ public sealed class Texture : IDisposable
     /// <summary>
     /// Decodes a PNG or JPEG; null when the bytes are not a whole picture. A JPEG gives <see cref="PixelFormat.Rgb24"/>.
     /// </summary>
-    public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
+    /// <param name="name">
+    /// Names a picture of the app's own, which becomes the <see cref="Name"/>: one that does not decode, now or when it
+    /// is first drawn, is then said in a warning, once a run. A caller that judges such bytes itself passes none.
+    /// </param>
+    public static Texture? Decode(byte[]? bytes, string name = "") => Decode(bytes, checkNow: true, name);
 
     /// <summary>The same for a picture whose texels are going to be read, which spares decoding it a second time.</summary>
-    public static Texture? DecodeTexels(byte[]? bytes)
+    /// <inheritdoc cref="Decode(byte[], string)" path="/param"/>
+    public static Texture? DecodeTexels(byte[]? bytes, string name = "")
     {
-        if (Decode(bytes, checkNow: false) is not { } texture)
+        if (Decode(bytes, checkNow: false, name) is not { } texture)
         {
             return null;
         }
 
         texture._texels = texture.RentTexels();
-        return SkiaPixels.DecodeInto(bytes!, texture.Texels) ? texture : null;
+        if (!SkiaPixels.DecodeInto(bytes!, texture.Texels))
+        {
+            SayUndecodable(name, Damaged);
+            return null;
+        }
+
+        return texture;
     }
 
     /// <summary>
@@ -81,10 +94,9 @@ public sealed class Texture : IDisposable
             return texture;
         }
 
-        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
+        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false, path);
         if (texture is not null)
         {
-            texture.Name = path;
             loaded[path] = texture;
         }
 
@@ -128,18 +140,28 @@ public sealed class Texture : IDisposable
     internal SKImage? DecodeImage(int level) => DecodeImage(1f / (1 << level));
 
     /// <summary>The file's picture at the nearest size that its decoder can make, at or above that share of it.</summary>
+    /// <remarks>One that fails is drawn from its texels, which say so.</remarks>
     internal SKImage? DecodeImage(float scale) => _encoded is null ? null : SkiaPixels.Decode(_encoded, scale);
 
-    private static Texture? Decode(byte[]? bytes, bool checkNow)
+    private static Texture? Decode(byte[]? bytes, bool checkNow, string name)
     {
         using var codec = bytes is { Length: > 0 } ? SkiaPixels.Open(bytes) : null;
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
         {
+            // No bytes at all are a missing picture, which whoever asked for it knows best how to say.
+            if (bytes is not null)
+            {
+                SayUndecodable(name, bytes.Length == 0 ? "empty" : codec is null ? NoPicture : $"larger than {MaxSide} pixels");
+            }
+
             return null;
         }
 
         var isJpeg = codec.EncodedFormat == SKEncodedImageFormat.Jpeg;
-        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32);
+        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32)
+        {
+            Name = name,
+        };
         (texture._encoded, texture.Origin) = (bytes, codec.EncodedOrigin);
 
         // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds,
@@ -152,6 +174,7 @@ public sealed class Texture : IDisposable
 
         if (SkiaPixels.Decode(bytes!, scale: 1) is not { } image)
         {
+            SayUndecodable(name, Damaged);
             return null;
         }
 
@@ -159,12 +182,40 @@ public sealed class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Once a run for each picture: a white or half-drawn picture says nothing of its own, not even which file it is.
+    /// </summary>
+    private static void SayUndecodable(string name, string why)
+    {
+        if (name.Length == 0 || Run.CurrentOrNone is null)
+        {
+            return;
+        }
+
+        var said = PerRun.Get<UndecodablePictures>();
+        lock (said)
+        {
+            if (!said.Add(name))
+            {
+                return;
+            }
+        }
+
+        Log.Warning($"{name}: does not decode ({why}), so it is not drawn as it should be");
+    }
+
     private Texel[] ReadTexels()
     {
         var memory = RentTexels();
         var texels = memory.AsSpan(0, Width * Height);
         texels.Clear();
-        if ((_encoded is null || !SkiaPixels.DecodeInto(_encoded, texels)) && Format == PixelFormat.Rgb24)
+        var isDecoded = _encoded is not null && SkiaPixels.DecodeInto(_encoded, texels);
+        if (_encoded is not null && !isDecoded)
+        {
+            SayUndecodable(Name, Damaged);
+        }
+
+        if (!isDecoded && Format == PixelFormat.Rgb24)
         {
             texels.Fill(new Texel(0, 0, 0));
         }
@@ -175,6 +226,8 @@ public sealed class Texture : IDisposable
     /// <summary>Fresh memory of this size costs more than decoding into it, so that of disposed textures is used again.</summary>
     private Texel[] RentTexels() =>
         Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
+
+    private sealed class UndecodablePictures : HashSet<string>;
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {
