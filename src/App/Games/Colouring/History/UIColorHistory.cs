@@ -141,5 +141,5 @@ public sealed class UIColorHistoryCellItem : UICellItem<DBItemInfo>
 {
     public SavedPicture imageBg = null!;
 
-    protected override void Show(DBItemInfo info) => imageBg.Show(info.filesave);
+    protected override void Show(DBItemInfo info) => imageBg.ShowSoon(info.filesave);
 }
