@@ -181,6 +181,40 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
+    /// <summary>Each row is a write of its own: forty in the frame of the first listing held it up for most of a second.</summary>
+    [Fact]
+    public void Paintings_found_without_rows_are_listed_at_once_and_get_their_rows_one_a_frame()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack");
+        var painting = File.ReadAllBytes(DBColor.SavePathOf("Whale"));
+        DBColor.main.DeleteItem(new() { id = "Whale" });
+        var ids = Enumerable.Range(0, 40).Select(number => $"Found{number:00}").ToList();
+        ids.ForEach(id => File.WriteAllBytes(DBColor.SavePathOf(id), painting));
+
+        Assert.Equal(41, DBColor.main.GetAllPaintings().Count);
+        Assert.Empty(DBColor.main.GetAllItem());
+        app.Step();
+        Assert.Single(DBColor.main.GetAllItem());
+
+        app.WaitUntil(() => DBColor.main.GetAllItem().Count == 41);
+        Assert.Equal([.. ids, "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+    }
+
+    /// <summary>A card is decoded off the frame: the one that shows it does not wait, and the painting follows.</summary>
+    [Fact]
+    public void A_card_shows_its_painting_once_decoded_on_another_thread()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var card = Cards(app.Tap("BtnGallery")).First();
+        var size = card.imageBg.pictureSize;
+
+        card.imageBg.ShowSoon(DBColor.SavePathOf(card.entry.id == "Whale" ? "Chick" : "Whale"));
+
+        Assert.Equal((true, null), (card.imageBg.isLoading, card.imageBg.pictureSize));
+        app.WaitUntil(() => !card.imageBg.isLoading);
+        Assert.Equal(size, card.imageBg.pictureSize);
+    }
+
     /// <summary>
     /// Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave. Most are told
     /// by their first and last bytes; one whose middle is damaged only by decoding it, which is done off the frame, so it
