@@ -14,6 +14,7 @@ public sealed class Texture : IDisposable
     private const string Damaged = "damaged or cut short", NoPicture = "not a PNG or JPEG";
 
     private byte[]? _encoded;
+    private string? _file;
     private Texel[]? _texels;
 
     /// <summary>A texture that is clear, or black when its format has no alpha.</summary>
@@ -94,7 +95,9 @@ public sealed class Texture : IDisposable
             return texture;
         }
 
-        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false, path);
+        // A warning names the file, which has an extension and lies in one of the content's folders.
+        var file = ContentTree.Current.FindResource(path, ResourceKind.Picture);
+        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false, path, file ?? path);
         if (texture is not null)
         {
             loaded[path] = texture;
@@ -143,7 +146,8 @@ public sealed class Texture : IDisposable
     /// <remarks>One that fails is drawn from its texels, which say so.</remarks>
     internal SKImage? DecodeImage(float scale) => _encoded is null ? null : SkiaPixels.Decode(_encoded, scale);
 
-    private static Texture? Decode(byte[]? bytes, bool checkNow, string name)
+    /// <param name="file">What a warning calls the picture, when that is not its name.</param>
+    private static Texture? Decode(byte[]? bytes, bool checkNow, string name, string? file = null)
     {
         using var codec = bytes is { Length: > 0 } ? SkiaPixels.Open(bytes) : null;
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
@@ -151,7 +155,8 @@ public sealed class Texture : IDisposable
             // No bytes at all are a missing picture, which whoever asked for it knows best how to say.
             if (bytes is not null)
             {
-                SayUndecodable(name, bytes.Length == 0 ? "empty" : codec is null ? NoPicture : $"larger than {MaxSide} pixels");
+                var why = bytes.Length == 0 ? "empty" : codec is null ? NoPicture : $"larger than {MaxSide} pixels";
+                SayUndecodable(file ?? name, why);
             }
 
             return null;
@@ -161,6 +166,7 @@ public sealed class Texture : IDisposable
         var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32)
         {
             Name = name,
+            _file = file,
         };
         (texture._encoded, texture.Origin) = (bytes, codec.EncodedOrigin);
 
@@ -174,7 +180,7 @@ public sealed class Texture : IDisposable
 
         if (SkiaPixels.Decode(bytes!, scale: 1) is not { } image)
         {
-            SayUndecodable(name, Damaged);
+            SayUndecodable(file ?? name, Damaged);
             return null;
         }
 
@@ -212,7 +218,7 @@ public sealed class Texture : IDisposable
         var isDecoded = _encoded is not null && SkiaPixels.DecodeInto(_encoded, texels);
         if (_encoded is not null && !isDecoded)
         {
-            SayUndecodable(Name, Damaged);
+            SayUndecodable(_file ?? Name, Damaged);
         }
 
         if (!isDecoded && Format == PixelFormat.Rgb24)

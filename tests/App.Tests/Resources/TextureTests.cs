@@ -99,7 +99,7 @@ public class TextureTests
         }
 
         Assert.Equal(
-            [$"Packed: does not decode ({why})", $"Loose.png: does not decode ({why})"],
+            [$"Packed.png: does not decode ({why})", $"Loose.png: does not decode ({why})"],
             app.Warnings.Select(line => line[..(line.IndexOf(')') + 1)]).Select(line => line[(line.LastIndexOf('/') + 1)..]));
     }
 

@@ -181,7 +181,7 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
-    /// <summary>Each row is a write of its own: forty in the frame of the first listing held it up for most of a second.</summary>
+    /// <summary>Each row is a write of its own: forty in the first listing's frame held it up for most of a second.</summary>
     [Fact]
     public void Paintings_found_without_rows_are_listed_at_once_and_get_their_rows_one_a_frame()
     {
@@ -252,7 +252,8 @@ public class GalleryTests
         Assert.Equal(["Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
 
         // One that looked whole when it was listed was adopted, as a painting that no longer decodes keeps its row.
-        Assert.Equal(hasRow || !isToldAtOnce ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        var rows = DBColor.main.GetAllItem().Select(row => row.id).Order();
+        Assert.Equal(hasRow || !isToldAtOnce ? ["Chick", "Whale"] : ["Whale"], rows);
         Assert.Contains("Chick.png", Assert.Single(app.Warnings));
 
         app.Machine.Now += TimeSpan.FromSeconds(1);

@@ -128,7 +128,7 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
 
     protected override void OnDestroy() => DBColor.main.PaintingLeftOut -= ListAgain;
 
-    /// <summary>In the frame's own course, as a tap does, and not from between frames where the answer of a check lands.</summary>
+    /// <summary>In the course of a frame, as a tap does, not from between frames, where the answer of a check lands.</summary>
     private void ListAgain() => Delay(0, UpdateList);
 
     /// <summary>-1 for a painting whose picture is no longer in the list.</summary>
