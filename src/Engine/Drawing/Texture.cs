@@ -11,7 +11,10 @@ public sealed class Texture : IDisposable
 {
     public const int MaxSide = 16384;
 
+    private const string Damaged = "damaged or cut short", NoPicture = "not a PNG or JPEG";
+
     private byte[]? _encoded;
+    private string? _file;
     private Texel[]? _texels;
 
     /// <summary>A texture that is clear, or black when its format has no alpha.</summary>
@@ -40,7 +43,8 @@ public sealed class Texture : IDisposable
 
     /// <summary>What the texture holds now: its file, its texels, and its decoded images, the largest and the others.</summary>
     public TextureMemory Memory =>
-        new(_encoded?.LongLength ?? 0, (_texels?.LongLength ?? 0) * Unsafe.SizeOf<Texel>(), Levels.Bytes.Largest, Levels.Bytes.Smaller);
+        new(_encoded?.LongLength ?? 0, (_texels?.LongLength ?? 0) * Unsafe.SizeOf<Texel>(),
+            Levels.Bytes.Largest, Levels.Bytes.Smaller);
 
     /// <summary>How a camera was held, as its file says.</summary>
     internal SKEncodedOrigin Origin { get; private set; } = SKEncodedOrigin.TopLeft;
@@ -51,7 +55,11 @@ public sealed class Texture : IDisposable
     /// <summary>
     /// Decodes a PNG or JPEG; null when the bytes are not a whole picture. A JPEG gives <see cref="PixelFormat.Rgb24"/>.
     /// </summary>
-    public static Texture? Decode(byte[]? bytes) => Decode(bytes, checkNow: true);
+    /// <param name="name">
+    /// Names a picture of the app's own, which becomes the <see cref="Name"/>: one that does not decode, now or when it
+    /// is first drawn, is then said in a warning, once a run. A caller that judges such bytes itself passes none.
+    /// </param>
+    public static Texture? Decode(byte[]? bytes, string name = "") => Decode(bytes, checkNow: true, name);
 
     /// <summary>
     /// Whether the bytes begin as a picture that the decoder knows, whole or cut short, so that some of it could be read.
@@ -63,15 +71,22 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>The same for a picture whose texels are going to be read, which spares decoding it a second time.</summary>
-    public static Texture? DecodeTexels(byte[]? bytes)
+    /// <inheritdoc cref="Decode(byte[], string)" path="/param"/>
+    public static Texture? DecodeTexels(byte[]? bytes, string name = "")
     {
-        if (Decode(bytes, checkNow: false) is not { } texture)
+        if (Decode(bytes, checkNow: false, name) is not { } texture)
         {
             return null;
         }
 
         texture._texels = texture.RentTexels();
-        return SkiaPixels.DecodeInto(bytes!, texture.Texels) ? texture : null;
+        if (!SkiaPixels.DecodeInto(bytes!, texture.Texels))
+        {
+            SayUndecodable(name, Damaged);
+            return null;
+        }
+
+        return texture;
     }
 
     /// <summary>
@@ -90,10 +105,11 @@ public sealed class Texture : IDisposable
             return texture;
         }
 
-        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
+        // A warning names the file, which has an extension and lies in one of the content's folders.
+        var file = ContentTree.Current.FindResource(path, ResourceKind.Picture);
+        texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false, path, file ?? path);
         if (texture is not null)
         {
-            texture.Name = path;
             loaded[path] = texture;
         }
 
@@ -137,18 +153,31 @@ public sealed class Texture : IDisposable
     internal SKImage? DecodeImage(int level) => DecodeImage(1f / (1 << level));
 
     /// <summary>The file's picture at the nearest size that its decoder can make, at or above that share of it.</summary>
+    /// <remarks>One that fails is drawn from its texels, which say so.</remarks>
     internal SKImage? DecodeImage(float scale) => _encoded is null ? null : SkiaPixels.Decode(_encoded, scale);
 
-    private static Texture? Decode(byte[]? bytes, bool checkNow)
+    /// <param name="file">What a warning calls the picture, when that is not its name.</param>
+    private static Texture? Decode(byte[]? bytes, bool checkNow, string name, string? file = null)
     {
         using var codec = bytes is { Length: > 0 } ? SkiaPixels.Open(bytes) : null;
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxSide)
         {
+            // No bytes at all are a missing picture, which whoever asked for it knows best how to say.
+            if (bytes is not null)
+            {
+                var why = bytes.Length == 0 ? "empty" : codec is null ? NoPicture : $"larger than {MaxSide} pixels";
+                SayUndecodable(file ?? name, why);
+            }
+
             return null;
         }
 
         var isJpeg = codec.EncodedFormat == SKEncodedImageFormat.Jpeg;
-        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32);
+        var texture = new Texture(codec.Info.Width, codec.Info.Height, isJpeg ? PixelFormat.Rgb24 : PixelFormat.Argb32)
+        {
+            Name = name,
+            _file = file,
+        };
         (texture._encoded, texture.Origin) = (bytes, codec.EncodedOrigin);
 
         // A file that has its end mark can wait until it is drawn. JPEGs always do: most are backgrounds,
@@ -161,6 +190,7 @@ public sealed class Texture : IDisposable
 
         if (SkiaPixels.Decode(bytes!, scale: 1) is not { } image)
         {
+            SayUndecodable(file ?? name, Damaged);
             return null;
         }
 
@@ -168,12 +198,40 @@ public sealed class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Once a run for each picture: a white or half-drawn picture says nothing of its own, not even which file it is.
+    /// </summary>
+    private static void SayUndecodable(string name, string why)
+    {
+        if (name.Length == 0 || Run.CurrentOrNone is null)
+        {
+            return;
+        }
+
+        var said = PerRun.Get<UndecodablePictures>();
+        lock (said)
+        {
+            if (!said.Add(name))
+            {
+                return;
+            }
+        }
+
+        Log.Warning($"{name}: does not decode ({why}), so it is not drawn as it should be");
+    }
+
     private Texel[] ReadTexels()
     {
         var memory = RentTexels();
         var texels = memory.AsSpan(0, Width * Height);
         texels.Clear();
-        if ((_encoded is null || !SkiaPixels.DecodeInto(_encoded, texels)) && Format == PixelFormat.Rgb24)
+        var isDecoded = _encoded is not null && SkiaPixels.DecodeInto(_encoded, texels);
+        if (_encoded is not null && !isDecoded)
+        {
+            SayUndecodable(_file ?? Name, Damaged);
+        }
+
+        if (!isDecoded && Format == PixelFormat.Rgb24)
         {
             texels.Fill(new Texel(0, 0, 0));
         }
@@ -184,6 +242,8 @@ public sealed class Texture : IDisposable
     /// <summary>Fresh memory of this size costs more than decoding into it, so that of disposed textures is used again.</summary>
     private Texel[] RentTexels() =>
         Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
+
+    private sealed class UndecodablePictures : HashSet<string>;
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {

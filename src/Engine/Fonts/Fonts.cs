@@ -59,7 +59,20 @@ public static class Fonts
     /// <summary>Finds the fonts ahead of their first use.</summary>
     internal static void Prepare() => GlyphOf(new Rune('a'));
 
-    internal static Glyph GlyphOf(Rune letter) => Glyphs.TryGetValue(letter, out var glyph) ? glyph : Find(letter);
+    /// <summary>
+    /// The glyph of a letter, and the line that says which font to install once it is known that no face draws it; a
+    /// letter left for a later frame by the budget of the system's look-ups is not known yet.
+    /// </summary>
+    internal static Glyph GlyphOf(Rune letter)
+    {
+        var glyph = Glyphs.TryGetValue(letter, out var known) ? known : Find(letter);
+        if (glyph.Id == 0 && MaySomeFaceHave(letter) && Glyphs.ContainsKey(letter))
+        {
+            MissingFonts.Note(letter);
+        }
+
+        return glyph;
+    }
 
     internal static SKFont FontOf(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Embolden = !face.IsBold };

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Ombrix.Tests.Resources;
 
 public class TextureTests
@@ -55,6 +57,62 @@ public class TextureTests
         Assert.NotSame(cached, TextureCache.main.Load("Both.png", isCache: false));
         Assert.Same(cached, TextureCache.main.Load("Both.png"));
         Assert.All(["Cut.png", "Words.png", "Absent.png", " "], path => Assert.Null(TextureCache.main.Load(path)));
+    }
+
+    /// <summary>
+    /// A packaged picture and an asset, damaged as a copy or a download may leave them. One that is cut short or no
+    /// picture is refused at once; one whose middle is damaged shows only when it is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("cut short", "damaged or cut short")]
+    [InlineData("damaged inside", "damaged or cut short")]
+    [InlineData("larger than a texture", "larger than 16384 pixels")]
+    [InlineData("text", "not a PNG or JPEG")]
+    public void A_picture_of_the_content_that_does_not_decode_is_named_once_in_one_warning(string damage, string why)
+    {
+        var picture = new Texture(64, 64);
+        for (var texel = 0; texel < picture.Texels.Length; texel++)
+        {
+            picture.Texels[texel] = new((byte)(texel * 37), (byte)(texel * 11), (byte)(texel * 5));
+        }
+
+        picture.Apply();
+        var bytes = picture.EncodePng();
+        byte[] damaged = damage switch
+        {
+            "cut short" => bytes[..(bytes.Length / 2)],
+            "damaged inside" => [.. bytes[..60], .. Enumerable.Repeat((byte)0x55, bytes.Length - 80), .. bytes[^20..]],
+            "larger than a texture" => WithHeader(bytes, width: Texture.MaxSide + 1),
+            _ => "not a picture"u8.ToArray(),
+        };
+        using var app = TestApp.Blank(new() { Files = { ["Resources/Packed.png"] = damaged, ["Assets/Loose.png"] = damaged } });
+
+        for (var time = 0; time < 2; time++)
+        {
+            foreach (var path in new[] { "Packed.png", "Loose.png" })
+            {
+                var shown = new SceneObject().Add<Image>();
+                shown.Transform.Size = Screen.Size;
+                shown.Sprite = TextureCache.main.Load(path) is { } loaded ? TextureUtil.CreateSpriteFromTex(loaded) : null;
+                app.ScreenColourAt(Screen.Size / 2);
+            }
+        }
+
+        Assert.Equal(
+            [$"Packed.png: does not decode ({why})", $"Loose.png: does not decode ({why})"],
+            app.Warnings.Select(line => line[..(line.IndexOf(')') + 1)]).Select(line => line[(line.LastIndexOf('/') + 1)..]));
+    }
+
+    /// <summary>A PNG whose header chunk, checksum and all, says another width.</summary>
+    private static byte[] WithHeader(byte[] png, int width)
+    {
+        const int HeaderAt = 12, HeaderLength = 17;
+        var changed = png.ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(changed.AsSpan(HeaderAt + 4), width);
+        var crc = ~changed.AsSpan(HeaderAt, HeaderLength).ToArray().Aggregate(~0u, (sum, next) =>
+            Enumerable.Range(0, 8).Aggregate(sum ^ next, (bits, _) => (bits >> 1) ^ (0xEDB88320u & (0u - (bits & 1)))));
+        BinaryPrimitives.WriteUInt32BigEndian(changed.AsSpan(HeaderAt + HeaderLength), crc);
+        return changed;
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public static class LoadTexture
     public static Texture? LoadFromAsset(string? file, bool isReadable = false)
     {
         var start = Stopwatch.GetTimestamp();
-        var texture = Named(file, LoadFromData(FileUtil.ReadDataAsset(file), isReadable));
+        // A picture of the content that does not decode is said by its name; one of the user's is judged by its caller.
+        var texture = Decoded(FileUtil.ReadDataAsset(file), isReadable, file ?? "");
         if (Common.isAndroid)
         {
             Log.Verbose($"LoadFromAsset time tick={MillisecondsSince(start)}ms");
@@ -44,7 +45,9 @@ public static class LoadTexture
 
     /// <summary>Decodes a PNG into 4-byte ARGB texels, or a JPEG into 3-byte RGB ones.</summary>
     /// <param name="isReadable">Says that the texels are going to be read, which then costs no second decoding.</param>
-    public static Texture? LoadFromData(byte[]? data, bool isReadable = false)
+    public static Texture? LoadFromData(byte[]? data, bool isReadable = false) => Decoded(data, isReadable, name: "");
+
+    private static Texture? Decoded(byte[]? data, bool isReadable, string name)
     {
         if (data is null)
         {
@@ -52,7 +55,7 @@ public static class LoadTexture
         }
 
         var start = Stopwatch.GetTimestamp();
-        var texture = isReadable ? Texture.DecodeTexels(data) : Texture.Decode(data);
+        var texture = isReadable ? Texture.DecodeTexels(data, name) : Texture.Decode(data, name);
         Log.Verbose($"LoadFromData time tick={MillisecondsSince(start)}ms");
         return texture;
     }

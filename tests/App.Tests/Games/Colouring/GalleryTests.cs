@@ -101,14 +101,17 @@ public class GalleryTests
     [InlineData("CREATE VIRTUAL TABLE table_color USING rtree(id, pic, filesave, date, addtime)")]
     [InlineData("CREATE TABLE pictures (id text PRIMARY KEY)",
         "CREATE TABLE table_color (id text REFERENCES pictures (id), pic text, filesave text, date text, addtime text)")]
-    [InlineData("CREATE TABLE table_color (id text, pic text, filesave text CHECK (length(filesave) < 5), date text, addtime text)")]
-    [InlineData($"CREATE TABLE table_color ({Columns}, shown text GENERATED ALWAYS AS (CASE pic WHEN '' THEN 'none' END) NOT NULL)")]
+    [InlineData(
+        "CREATE TABLE table_color (id text, pic text, filesave text CHECK (length(filesave) < 5), date text, addtime text)")]
+    [InlineData(
+        $"CREATE TABLE table_color ({Columns}, shown text GENERATED ALWAYS AS (CASE pic WHEN '' THEN 'none' END) NOT NULL)")]
     [InlineData(Table, Whale, "CREATE UNIQUE INDEX one_a_day ON table_color (date) WHERE filesave <> ''")]
     [InlineData(Table, """
         CREATE TRIGGER full BEFORE INSERT ON table_color WHEN (SELECT count(*) FROM table_color) >= 2
         BEGIN SELECT RAISE(ABORT, 'full'); END
         """)]
-    [InlineData(Table, Whale, "CREATE TRIGGER no BEFORE UPDATE ON table_color WHEN new.pic <> '' BEGIN SELECT RAISE(ABORT, 'no'); END")]
+    [InlineData(Table, Whale,
+        "CREATE TRIGGER no BEFORE UPDATE ON table_color WHEN new.pic <> '' BEGIN SELECT RAISE(ABORT, 'no'); END")]
     public void A_list_that_cannot_hold_the_rows_is_set_aside_once_and_rebuilt(params string[] schema)
     {
         using var app = AtWhale().Save().Tap("BtnBack").TapCell(2).Tap("BtnTools").Save().Tap("BtnBack");
@@ -136,7 +139,9 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
-    /// <summary>A list that is a link leads out of the user's folder; a folder of paintings that is a link is the user's.</summary>
+    /// <summary>
+    /// A list that is a link leads out of the user's folder; a folder of paintings that is a link is the user's.
+    /// </summary>
     [Fact]
     public void A_list_that_is_a_link_is_set_aside_and_rebuilt_while_a_linked_folder_of_paintings_is_followed()
     {
@@ -155,6 +160,7 @@ public class GalleryTests
         app.Tap("BtnFillColor").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack").Tap("BtnGallery");
 
         Assert.Equal(["Chick", "Whale"], Shown(app).Order());
+
         Assert.Equal(["Chick", "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
         Assert.Equal(theirs, File.ReadAllBytes(elsewhere["theirs.db"]));
         Assert.Equal([elsewhere["theirs.db"]], Directory.GetFiles(elsewhere.Path));
@@ -180,12 +186,53 @@ public class GalleryTests
         Assert.Empty(app.Warnings);
     }
 
-    /// <summary>Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave.</summary>
+    /// <summary>Each row is a write of its own: forty in the first listing's frame held it up for most of a second.</summary>
+    [Fact]
+    public void Paintings_found_without_rows_are_listed_at_once_and_get_their_rows_one_a_frame()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack");
+        var painting = File.ReadAllBytes(DBColor.SavePathOf("Whale"));
+        DBColor.main.DeleteItem(new() { id = "Whale" });
+        var ids = Enumerable.Range(0, 40).Select(number => $"Found{number:00}").ToList();
+        ids.ForEach(id => File.WriteAllBytes(DBColor.SavePathOf(id), painting));
+
+        Assert.Equal(41, DBColor.main.GetAllPaintings().Count);
+        Assert.Empty(DBColor.main.GetAllItem());
+        app.Step();
+        Assert.Single(DBColor.main.GetAllItem());
+
+        app.WaitUntil(() => DBColor.main.GetAllItem().Count == 41);
+        Assert.Equal([.. ids, "Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+    }
+
+    /// <summary>A card is decoded off the frame: the one that shows it does not wait, and the painting follows.</summary>
+    [Fact]
+    public void A_card_shows_its_painting_once_decoded_on_another_thread()
+    {
+        using var app = AtWhale().Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
+        var card = Cards(app.Tap("BtnGallery")).First();
+        var size = card.imageBg.pictureSize;
+
+        card.imageBg.ShowSoon(DBColor.SavePathOf(card.entry.id == "Whale" ? "Chick" : "Whale"));
+
+        Assert.Equal((true, null), (card.imageBg.isLoading, card.imageBg.pictureSize));
+        app.WaitUntil(() => !card.imageBg.isLoading);
+        Assert.Equal(size, card.imageBg.pictureSize);
+    }
+
+    /// <summary>
+    /// Paintings that no longer decode, with rows and without, as a full folder or a careless tool may leave. Most are told
+    /// by their first and last bytes; one whose middle is damaged only by decoding it, which is done off the frame, so it
+    /// is listed until then.
+    /// </summary>
     [Theory]
     [InlineData("empty", true)]
     [InlineData("cut short", true)]
     [InlineData("text", true)]
     [InlineData("cut short", false)]
+    [InlineData("larger than a texture", true)]
+    [InlineData("damaged inside", true)]
+    [InlineData("damaged inside", false)]
     public void A_painting_that_is_no_picture_shows_no_card_and_keeps_its_row(string damage, bool hasRow)
     {
         using var app = AtWhale().TapPicture(Body).Save().Tap("BtnBack").TapCell(1).Tap("BtnTools").Save().Tap("BtnBack");
@@ -195,6 +242,8 @@ public class GalleryTests
         {
             "empty" => [],
             "cut short" => bytes[..(bytes.Length / 2)],
+            "larger than a texture" => [.. bytes[..16], 0, 1, 0, 0, .. bytes[20..]],
+            "damaged inside" => [.. bytes[..100], .. Enumerable.Repeat((byte)0x55, bytes.Length - 200), .. bytes[^100..]],
             _ => "not a picture"u8.ToArray(),
         });
         if (!hasRow)
@@ -202,10 +251,14 @@ public class GalleryTests
             DBColor.main.DeleteItem(new() { id = "Chick" });
         }
 
-        Assert.Equal(["Whale"], Shown(app.Tap("BtnGallery")));
+        var isToldAtOnce = damage != "damaged inside";
+        Assert.Equal(isToldAtOnce ? ["Whale"] : ["Chick", "Whale"], DBColor.main.GetAllPaintings().Select(row => row.id).Order());
+        app.Tap("BtnGallery").WaitUntil(() => !DBColor.main.GetAllPaintings().Exists(row => row.id == "Chick"));
         Assert.Equal(["Whale"], Shown(app.Tap("BtnBack").Tap("BtnGallery")));
 
-        Assert.Equal(hasRow ? ["Chick", "Whale"] : ["Whale"], DBColor.main.GetAllItem().Select(row => row.id).Order());
+        // One that looked whole when it was listed was adopted, as a painting that no longer decodes keeps its row.
+        var rows = DBColor.main.GetAllItem().Select(row => row.id).Order();
+        Assert.Equal(hasRow || !isToldAtOnce ? ["Chick", "Whale"] : ["Whale"], rows);
         Assert.Contains("Chick.png", Assert.Single(app.Warnings));
 
         app.Machine.Now += TimeSpan.FromSeconds(1);

@@ -18,7 +18,8 @@ public class SavingTests
         var painting = app.Painting();
 
         app.Restart().Tap("BtnFillColor").TapCell(0).Snapshot("colouring-selector").Tap("BtnBack");
-        app.Tap("BtnGallery").Snapshot("colouring-gallery").TapCell(0).Snapshot("colouring-gallery-full").Tap("BtnRetry");
+        Cards(app.Tap("BtnGallery"));
+        app.Snapshot("colouring-gallery").TapCell(0).Snapshot("colouring-gallery-full").Tap("BtnRetry");
 
         app.AssertPainting(painting);
         Assert.Equal(Color.Red, app.ShownAt(Body));
@@ -81,8 +82,7 @@ public class SavingTests
         app.Tap("BtnSave");
 
         Assert.Contains(Language.main.GetString("STR_UIVIEWALERT_MSG_SAVE_FINISH"), app.Texts());
-        Assert.Equal(["Whale"], app.Tap("BtnYes").Tap("BtnBack").Tap("BtnGallery").FindAll<UIColorHistoryCellItem>()
-            .Where(cell => cell.entry is not null && cell.imageBg.pictureSize is not null).Select(cell => cell.entry.id));
+        Assert.Equal(["Whale"], Shown(app.Tap("BtnYes").Tap("BtnBack").Tap("BtnGallery")));
     }
 
     [Fact]

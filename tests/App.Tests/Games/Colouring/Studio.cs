@@ -35,8 +35,12 @@ internal static class Studio
         Assert.True(app.Painting().AsSpan().SequenceEqual(expected), "The painting differs.");
 
     /// <summary>The gallery's cards in order.</summary>
-    public static IEnumerable<UIColorHistoryCellItem> Cards(TestApp app) =>
-        app.FindAll<UIColorHistoryCellItem>().Where(cell => cell.entry is not null).OrderBy(cell => cell.index);
+    /// <summary>The gallery's cards in order, once their paintings have been decoded.</summary>
+    public static IEnumerable<UIColorHistoryCellItem> Cards(TestApp app)
+    {
+        app.WaitUntil(() => !app.FindAll<UIColorHistoryCellItem>().Exists(cell => cell.imageBg.isLoading));
+        return app.FindAll<UIColorHistoryCellItem>().Where(cell => cell.entry is not null).OrderBy(cell => cell.index);
+    }
 
     /// <summary>The ids of the gallery's cards in order, each marked when its card is blank.</summary>
     public static List<string> Shown(TestApp app) =>

@@ -190,7 +190,8 @@ public sealed partial class GameFillColor : GameBase
         return true;
     }
 
-    private Texture? LoadAsset(string path) => Usable(LoadTexture.LoadFromAsset(path, isReadable: true), path);
+    private Texture? LoadAsset(string path) =>
+        Usable(LoadTexture.LoadFromAsset(path, isReadable: true), path, isNamedByLoader: FileUtil.FileIsExistAsset(path));
 
     private Texture? LoadSaved(string file)
     {
@@ -201,11 +202,17 @@ public sealed partial class GameFillColor : GameBase
     }
 
     /// <summary>The texture, unless it is missing or does not match the line picture.</summary>
-    private Texture? Usable(Texture? loaded, string path)
+    /// <param name="isNamedByLoader">A picture of the content that does not decode has been named by its loader.</param>
+    private Texture? Usable(Texture? loaded, string path, bool isNamedByLoader = false)
     {
         if (loaded is not null && loaded.Size == (texPicOrign ?? loaded).Size)
         {
             return loaded;
+        }
+
+        if (loaded is null && isNamedByLoader)
+        {
+            return null;
         }
 
         Log.Warning($"{path}: {(loaded is null ? "missing or not a picture" : "not the size of its line picture")}");

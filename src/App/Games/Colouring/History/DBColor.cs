@@ -17,7 +17,17 @@ public sealed class DBColor : DBBase
     /// <summary>The paintings whose rows wait for the file to be free.</summary>
     private readonly HashSet<string> adopting = [];
 
+    /// <summary>The rows of adopted paintings that are yet to be written, in the order in which they were found.</summary>
+    private readonly Queue<DBItemInfo> toAdopt = new();
+
     private readonly PaintingCheck paintings = new();
+
+    /// <summary>Told when a painting that was listed turned out not to decode, and is left out from now on.</summary>
+    public event Action? PaintingLeftOut
+    {
+        add => paintings.LeftOut += value;
+        remove => paintings.LeftOut -= value;
+    }
 
     public static string strSaveColorDir => $"{Run.Current.Options.CacheFolder}/color";
 
@@ -177,17 +187,39 @@ public sealed class DBColor : DBBase
         if (adopting.Add(id))
         {
             Log.Verbose($"{row.filesave}: has no row in the gallery's table");
-            Write(() =>
+            toAdopt.Enqueue(row);
+            if (toAdopt.Count == 1)
             {
-                adopting.Remove(id);
-                if (!IsItemExist(row))
-                {
-                    dbTool.InsertInto(TABLE_NAME, [id, "", PlaceOf(id), row.date, row.addtime]);
-                }
-            });
+                Clock.Delay(0, AdoptNext);
+            }
         }
 
         return row;
+    }
+
+    /// <summary>
+    /// Writes one adopted row a frame: each is a write of its own, and forty of them in one frame held it up for most
+    /// of a second. A painting deleted meanwhile gets none.
+    /// </summary>
+    private void AdoptNext()
+    {
+        if (!toAdopt.TryDequeue(out var row))
+        {
+            return;
+        }
+
+        Write(() =>
+        {
+            adopting.Remove(row.id);
+            if (File.Exists(row.filesave) && !IsItemExist(row))
+            {
+                dbTool.InsertInto(TABLE_NAME, [row.id, "", PlaceOf(row.id), row.date, row.addtime]);
+            }
+        });
+        if (toAdopt.Count > 0)
+        {
+            Clock.Delay(0, AdoptNext);
+        }
     }
 
     /// <summary>A painting as its file alone tells of it.</summary>

@@ -122,8 +122,14 @@ public sealed class UIColorHistory : UIView, IBackKeyHandler
         Log.Verbose($"imageBg size:w={imageBg.pictureSize?.X} h={imageBg.pictureSize?.Y}");
         var titleWidth = Common.GetStringLength(textTitle.text, AppString.STR_FONT_NAME, textTitle.fontSize);
         imageBar.Transform.Size = imageBar.Transform.Size with { X = textTitle.fontSize + titleWidth };
+        DBColor.main.PaintingLeftOut += ListAgain;
         UpdateList();
     }
+
+    protected override void OnDestroy() => DBColor.main.PaintingLeftOut -= ListAgain;
+
+    /// <summary>In the course of a frame, as a tap does, not from between frames, where the answer of a check lands.</summary>
+    private void ListAgain() => Delay(0, UpdateList);
 
     /// <summary>-1 for a painting whose picture is no longer in the list.</summary>
     private static int LevelOf(ColorItemInfo info) =>
@@ -135,5 +141,5 @@ public sealed class UIColorHistoryCellItem : UICellItem<DBItemInfo>
 {
     public SavedPicture imageBg = null!;
 
-    protected override void Show(DBItemInfo info) => imageBg.Show(info.filesave);
+    protected override void Show(DBItemInfo info) => imageBg.ShowSoon(info.filesave);
 }
