@@ -6,7 +6,8 @@ namespace Ombrix.Engine;
 /// Finds what building a template would refuse, without building it: its references, fields, values and handlers are
 /// followed through an outline of the objects and the types of their components, and a picture is looked for but not
 /// kept. The check reads the files for itself, so that what it read goes when it goes, and keeps nothing in the run.
-/// Only a signal that its component leaves unmade is left to the build, as the outline has no component to ask.
+/// Only what a component itself does is left to the build, as the outline has no component to ask: a signal that it
+/// leaves unmade, or a value that its setter refuses.
 /// </summary>
 public sealed class TemplateCheck
 {
