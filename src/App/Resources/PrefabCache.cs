@@ -10,7 +10,7 @@ public sealed class PrefabCache
     /// <summary>The template at a resource path, with or without ".prefab"; null when there is none.</summary>
     public SceneObject? Load(string? filepath)
     {
-        var key = (filepath ?? "").Replace(".prefab", "");
+        var key = PathOf(filepath);
         if (!dicItem.TryGetValue(key, out var template) && (template = Template.Load(key)) is not null)
         {
             dicItem[key] = template;
@@ -29,27 +29,26 @@ public sealed class PrefabCache
     public T? LoadByKey<T>(string? key) where T : class => LoadByKey(key)?.Get<T>();
 
     /// <summary>
-    /// Loads every template that the index leads to, so that a faulty one ends the start rather than the game that
-    /// uses it. A fault that may lie in the user instead is left to be found in use, and so is a text or picture that
-    /// a template names and the content lacks.
+    /// Checks every template that the index leads to, so that a faulty one ends the start rather than the game that
+    /// uses it. The check builds no template and keeps none: the cache holds only what has been used. A fault that may
+    /// lie in the user instead is left to be found in use, and so is a text that a template names and the content lacks.
     /// </summary>
     /// <exception cref="TemplateException">A template is faulty.</exception>
-    public void LoadIndex() => MissingKeys.Probe(() =>
+    public static void CheckIndex()
     {
+        var check = new TemplateCheck();
         foreach (var key in ConfigPrefab.main.Keys())
         {
             try
             {
-                LoadByKey(key);
+                check.Check(PathOf(ConfigPrefab.main.GetPrefab(key)));
             }
             catch (TemplateException error) when (error.MayBeFineInUse)
             {
-                Log.Verbose($"PrefabCache LoadIndex {key}: {error.Message}");
+                Log.Verbose($"PrefabCache CheckIndex {key}: {error.Message}");
             }
         }
-
-        return 0;
-    });
+    }
 
     public void DestoryAllItem() => Array.ForEach([.. dicItem.Keys], DeleteItem);
 
@@ -61,4 +60,6 @@ public sealed class PrefabCache
             template.DestroyNow();
         }
     }
+
+    private static string PathOf(string? filepath) => (filepath ?? "").Replace(".prefab", "");
 }

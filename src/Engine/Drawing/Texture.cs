@@ -116,6 +116,23 @@ public sealed class Texture : IDisposable
         return texture;
     }
 
+    /// <summary>Whether <see cref="FromResource"/> would answer a picture for the path. Keeps nothing that it read.</summary>
+    internal static bool IsPictureAt(string? path)
+    {
+        if (path is null)
+        {
+            return false;
+        }
+
+        if (PerRun.Get<ResourceTextures>().TryGetValue(path, out var loaded) && !loaded.IsDisposed)
+        {
+            return true;
+        }
+
+        using var texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
+        return texture is not null;
+    }
+
     /// <summary>Makes what was written to <see cref="Texels"/> show.</summary>
     public void Apply() => Apply(..);
 

@@ -40,7 +40,7 @@ internal sealed class TemplateBuilder
         }
         else
         {
-            (field.Set ?? throw new FormatException("cannot be set"))(target, TemplateValues.Read(value, field.Type, scope.Find));
+            (field.Set ?? throw new FormatException("cannot be set"))(target, TemplateValues.Read(value, field.Type, scope));
         }
     }
 
@@ -61,16 +61,22 @@ internal sealed class TemplateBuilder
         }
     }
 
-    private static Component? FindComponent(SceneObject obj, string typeName) => obj.Components.FirstOrDefault(component =>
+    private static Component? FindComponent(SceneObject obj, string typeName) =>
+        obj.Components.FirstOrDefault(component => IsNamed(component.GetType(), typeName));
+
+    /// <summary>Whether a component of <paramref name="type"/> answers to a type name: its own or one it derives from.</summary>
+    internal static bool IsNamed(Type type, string typeName)
     {
-        var type = component.GetType();
-        while (type is not null && type.Name != typeName)
+        for (var level = type; level is not null; level = level.BaseType)
         {
-            type = type.BaseType;
+            if (level.Name == typeName)
+            {
+                return true;
+            }
         }
 
-        return type is not null;
-    });
+        return false;
+    }
 
     private SceneObject BuildNode(TemplateNode node, SceneObject? fileRoot)
     {
@@ -125,14 +131,24 @@ internal sealed class TemplateBuilder
     }
 
     /// <summary>Where a value was written, which is where its references start from.</summary>
-    private sealed record Scope(TemplateNode Node, SceneObject Object, SceneObject FileRoot)
+    private sealed record Scope(TemplateNode Node, SceneObject Object, SceneObject FileRoot) : ITemplateReferences
     {
         public SceneObject Find(string reference) => reference switch
         {
             ['@', '/', .. var path] => FileRoot.Child(path),
             ['@', .. var path] => Object.Child(path),
             _ => Template.Load(reference),
-        } ?? throw new FormatException($"\"{reference}\" leads nowhere");
+        } ?? throw TemplateCheck.LeadsNowhere(reference);
+
+        object? ITemplateReferences.Object(string reference, Type type)
+        {
+            var found = Find(reference);
+            return type == typeof(SceneObject) ? found
+                : type == typeof(Transform) ? found.Transform
+                : found.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw TemplateValues.HasNo(reference, type);
+        }
+
+        Texture ITemplateReferences.Picture(string? path) => Texture.FromResource(path) ?? throw TemplateValues.NoPicture(path);
 
         /// <summary>"Type.Method" on the nearest object upwards that has that component, or "@path:Type.Method".</summary>
         public (Component Owner, MethodInfo Method) FindHandler(string handler, Type? argument)
@@ -150,9 +166,12 @@ internal sealed class TemplateBuilder
                 }
             }
 
-            throw new UnknownHandler($"unknown handler \"{handler}\"");
+            throw UnknownHandler.Of(handler);
         }
     }
 
-    private sealed class UnknownHandler(string message) : FormatException(message);
+    internal sealed class UnknownHandler(string message) : FormatException(message)
+    {
+        public static UnknownHandler Of(string handler) => new($"unknown handler \"{handler}\"");
+    }
 }

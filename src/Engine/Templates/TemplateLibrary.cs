@@ -55,7 +55,8 @@ internal sealed class TemplateLibrary
         return definition;
     }
 
-    private static T Unless<T>(HashSet<string> underWay, string path, Func<T> work)
+    /// <summary>Does the work on a path unless that path is already under way, which means that it refers to itself.</summary>
+    internal static T Unless<T>(HashSet<string> underWay, string path, Func<T> work)
     {
         if (!underWay.Add(path))
         {

@@ -8,8 +8,11 @@ internal static class TemplateValues
 {
     public static bool IsBadValue(Exception error) => error is FormatException or InvalidOperationException or ArgumentException;
 
-    /// <summary>Reads a value; <paramref name="findObject"/> resolves the text of a reference.</summary>
-    public static object? Read(JsonElement json, Type type, Func<string, SceneObject> findObject)
+    /// <summary>
+    /// Reads a value, or only checks that it reads when <paramref name="references"/> answers null for what a value
+    /// refers to.
+    /// </summary>
+    public static object? Read(JsonElement json, Type type, ITemplateReferences references)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         return type switch
@@ -26,16 +29,13 @@ internal static class TemplateValues
             _ when type == typeof(Vector4) => ReadVector(json),
             _ when type == typeof(Rect) && ReadVector(json) is var v => new Rect(v.X, v.Y, v.Z, v.W),
             _ when type == typeof(Color) => ReadColor(json),
-            _ when type == typeof(Texture) => ReadTexture(json),
-            _ when type == typeof(Sprite) => ReadSprite(json),
+            _ when type == typeof(Texture) => references.Picture(json.GetString()),
+            _ when type == typeof(Sprite) => ReadSprite(json, references),
             _ when type == typeof(Material) => ReadMaterial(json),
-            _ when type == typeof(SceneObject) => findObject(json.GetString()!),
-            _ when type == typeof(Transform) => findObject(json.GetString()!).Transform,
             { IsEnum: true } => Enum.Parse(type, json.ToString(), ignoreCase: true),
-            _ when type.IsAssignableTo(typeof(IList)) => ReadList(json, type, findObject),
-            _ when type.IsInterface || type.IsAssignableTo(typeof(Component)) =>
-                findObject(json.GetString()!).Components.FirstOrDefault(type.IsInstanceOfType)
-                ?? throw new FormatException($"\"{json}\" has no {type.Name}"),
+            _ when type.IsAssignableTo(typeof(IList)) => ReadList(json, type, references),
+            _ when type == typeof(SceneObject) || type == typeof(Transform) || type.IsInterface
+                || type.IsAssignableTo(typeof(Component)) => references.Object(json.GetString()!, type),
             _ => throw new FormatException($"a template cannot hold a {type.Name}"),
         };
     }
@@ -60,12 +60,21 @@ internal static class TemplateValues
     private static Color ReadColor(JsonElement json) =>
         Color.TryParse(json.GetString(), out var color) ? color : throw new FormatException("a colour is #RRGGBB or #RRGGBBAA");
 
-    private static Texture ReadTexture(JsonElement json) =>
-        Texture.FromResource(json.GetString()) ?? throw new FormatException($"there is no picture \"{json}\"");
+    public static FormatException NoPicture(string? path) => new($"there is no picture \"{path}\"");
 
-    private static Sprite ReadSprite(JsonElement json) => json.ValueKind == JsonValueKind.String
-        ? new Sprite(ReadTexture(json))
-        : new Sprite(ReadTexture(Member(json, "path")), ReadVector(Member(json, "border")));
+    public static FormatException HasNo(string reference, Type type) => new($"\"{reference}\" has no {type.Name}");
+
+    private static Sprite? ReadSprite(JsonElement json, ITemplateReferences references)
+    {
+        if (json.ValueKind == JsonValueKind.String)
+        {
+            return references.Picture(json.GetString()) is { } whole ? new Sprite(whole) : null;
+        }
+
+        var picture = references.Picture(Member(json, "path").GetString());
+        var border = ReadVector(Member(json, "border"));
+        return picture is null ? null : new Sprite(picture, border);
+    }
 
     private static JsonElement Member(JsonElement json, string name) =>
         json.TryGetProperty(name, out var value) ? value : throw new FormatException($"\"{name}\" is missing");
@@ -73,15 +82,26 @@ internal static class TemplateValues
     private static Material ReadMaterial(JsonElement json) =>
         new(Shader.Find(json.GetString()!) ?? throw new FormatException($"there is no shader \"{json}\""));
 
-    private static IList ReadList(JsonElement json, Type type, Func<string, SceneObject> findObject)
+    private static IList ReadList(JsonElement json, Type type, ITemplateReferences references)
     {
         var itemType = type.GetElementType() ?? type.GetGenericArguments()[0];
         var items = Array.CreateInstance(itemType, json.GetArrayLength());
         for (var i = 0; i < items.Length; i++)
         {
-            items.SetValue(Read(json[i], itemType, findObject), i);
+            items.SetValue(Read(json[i], itemType, references), i);
         }
 
         return type.IsArray ? items : (IList)Activator.CreateInstance(type, items)!;
     }
+}
+
+/// <summary>What the values of a template refer to: its objects, other templates, and pictures.</summary>
+internal interface ITemplateReferences
+{
+    /// <summary>The object, its transform or its component of <paramref name="type"/> that a reference leads to.</summary>
+    /// <exception cref="FormatException">It leads nowhere, or to an object without such a component.</exception>
+    object? Object(string reference, Type type);
+
+    /// <exception cref="FormatException">There is no such picture.</exception>
+    Texture? Picture(string? path);
 }

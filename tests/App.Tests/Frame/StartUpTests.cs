@@ -37,6 +37,14 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_start_checks_the_templates_of_the_games_without_building_them()
+    {
+        using var app = TestApp.AtHome(new() { App = "merge" });
+
+        Assert.DoesNotContain(typeof(GameMerge), new Ombrix.Tests.Robustness.Census(app.Host.Run).Objects.Keys);
+    }
+
+    [Fact]
     public void A_start_empties_the_response_cache_and_nothing_else()
     {
         using var app = TestApp.Boot();

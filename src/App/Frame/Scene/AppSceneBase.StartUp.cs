@@ -117,7 +117,7 @@ public partial class AppSceneBase
         // What the configuration gets wrong is better refused now than when the child has come to it.
         HomeViewController.RequireHomeOfType();
         _ = AppIdentity.main;
-        PrefabCache.main.LoadIndex();
+        PrefabCache.CheckIndex();
     }
 
     private void AddServices()
