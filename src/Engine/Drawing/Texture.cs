@@ -129,7 +129,8 @@ public sealed class Texture : IDisposable
             return true;
         }
 
-        using var texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false);
+        // The check says what is wrong with the picture itself, so the decoding names none.
+        using var texture = Decode(ContentTree.Current.ReadResource(path, ResourceKind.Picture), checkNow: false, name: "");
         return texture is not null;
     }
 
