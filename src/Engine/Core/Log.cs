@@ -50,7 +50,28 @@ public static class Log
 
     public static void Error(string line) => Write(LogLevel.Error, line);
 
+    /// <summary>
+    /// Whether a warning of this kind names this thing for the first time in the run, for a warning that is said once
+    /// however often the thing is met again. Safe from any thread; false outside a run.
+    /// </summary>
+    /// <param name="kind">Keeps apart warnings that may name the same thing, such as a file.</param>
+    public static bool IsFirstWarning(string kind, string name)
+    {
+        if (Run.CurrentOrNone is null)
+        {
+            return false;
+        }
+
+        var said = PerRun.Get<SaidWarnings>();
+        lock (said)
+        {
+            return said.Add((kind, name));
+        }
+    }
+
     private static void Write(LogLevel level, string line) => Run.CurrentOrNone?.WriteLog(level, line);
+
+    private sealed class SaidWarnings : HashSet<(string Kind, string Name)>;
 
     [InterpolatedStringHandler]
     public ref struct VerboseText

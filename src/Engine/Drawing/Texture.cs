@@ -221,21 +221,10 @@ public sealed class Texture : IDisposable
     /// </summary>
     private static void SayUndecodable(string name, string why)
     {
-        if (name.Length == 0 || Run.CurrentOrNone is null)
+        if (name.Length > 0 && Log.IsFirstWarning(nameof(SayUndecodable), name))
         {
-            return;
+            Log.Warning($"{name}: does not decode ({why}), so it is not drawn as it should be");
         }
-
-        var said = PerRun.Get<UndecodablePictures>();
-        lock (said)
-        {
-            if (!said.Add(name))
-            {
-                return;
-            }
-        }
-
-        Log.Warning($"{name}: does not decode ({why}), so it is not drawn as it should be");
     }
 
     private Texel[] ReadTexels()
@@ -261,7 +250,6 @@ public sealed class Texture : IDisposable
     private Texel[] RentTexels() =>
         Run.CurrentOrNone?.Texels.Rent(Width * Height) ?? GC.AllocateUninitializedArray<Texel>(Width * Height);
 
-    private sealed class UndecodablePictures : HashSet<string>;
 
     private sealed class ResourceTextures : Dictionary<string, Texture>, IDisposable
     {

@@ -6,7 +6,7 @@ namespace Ombrix.Engine;
 /// Says, once a run for each font, which font to install when no font on the machine draws a letter that is shown:
 /// without one the text is simply left out, and nothing else would tell why.
 /// </summary>
-internal sealed class MissingFonts
+internal static class MissingFonts
 {
     /// <summary>The Latin letters, and the quotes and dashes, that the rounded face draws.</summary>
     private const int LastLatinLetter = 0x024F, FirstPunctuation = 0x2000, LastPunctuation = 0x206F;
@@ -17,24 +17,18 @@ internal sealed class MissingFonts
     private static readonly FontToInstall Rounded = new("Quicksand", "fonts-quicksand");
     private static readonly FontToInstall Chinese = new("WenQuanYi Micro Hei", "fonts-wqy-microhei");
 
-    private readonly HashSet<FontToInstall?> _said = [];
-
     /// <summary>Called for each letter that no face draws; costs a look-up once the line has been said.</summary>
     public static void Note(Rune letter)
     {
-        if (Rune.IsWhiteSpace(letter) || Rune.IsControl(letter) || Run.CurrentOrNone is null)
+        if (Rune.IsWhiteSpace(letter) || Rune.IsControl(letter))
         {
             return;
         }
 
         var font = FontFor(letter);
-        var said = PerRun.Get<MissingFonts>()._said;
-        lock (said)
+        if (!Log.IsFirstWarning(nameof(MissingFonts), font?.Family ?? ""))
         {
-            if (!said.Add(font))
-            {
-                return;
-            }
+            return;
         }
 
         Log.Warning(font is null

@@ -4,14 +4,12 @@ namespace Ombrix.Frame;
 /// Says what is wrong with a file of the content, once in a run for each fault, however often the file is read again.
 /// The app then goes on without the part that is wrong.
 /// </summary>
-public sealed class ContentFaults
+public static class ContentFaults
 {
-    private readonly HashSet<string> _said = [];
-
     /// <param name="line">Names the file first, then the row or key, then what is wrong.</param>
     public static void Report(string line)
     {
-        if (PerRun.Get<ContentFaults>()._said.Add(line))
+        if (Log.IsFirstWarning(nameof(ContentFaults), line))
         {
             Log.Warning(line);
         }
